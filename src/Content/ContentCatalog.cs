@@ -1,0 +1,14 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>Registers every scene and content piece the game loads by name or path.</summary>
+public static class ContentCatalog
+{
+    public const string FirstScene = "Startup";
+
+    public static void RegisterAll(App app)
+    {
+        app.Scenes.Register(FirstScene, StartupScene.Build);
+    }
+}

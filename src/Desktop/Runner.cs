@@ -1,0 +1,54 @@
+using Wheelhouse.Engine;
+using Wheelhouse.Engine.Raylib;
+using Wheelhouse.Pieces;
+
+namespace Wheelhouse.Desktop;
+
+/// <summary>Sets up the data folder, the backend and the content, then runs frames until the game or the options say stop.</summary>
+static class Runner
+{
+    public static int Run(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        if (options.DataDir != null) DataFolder.Path = Path.GetFullPath(options.DataDir);
+        Log.OpenFile(DataFolder.Path);
+        if (options.Seed is int seed) Rand.Seed(seed);
+
+        if (!options.Headless && !RaylibPlatform.HasDisplay)
+        {
+            Console.Error.WriteLine("wheelhouse: no display; use --headless");
+            return 1;
+        }
+        IPlatform platform = options.Headless
+            ? new HeadlessPlatform()
+            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen);
+
+        var app = new App(platform);
+        ContentCatalog.RegisterAll(app);
+        var first = options.Scene ?? ContentCatalog.FirstScene;
+        if (!app.Scenes.Has(first))
+        {
+            Console.Error.WriteLine($"wheelhouse: no scene named '{first}'");
+            app.Shutdown();
+            return 2;
+        }
+        app.Scenes.LoadNow(first);
+
+        int exitCode = 0;
+        while (!app.QuitRequested)
+        {
+            app.Frame();
+            if (options.Seconds is float limit && app.Clock.UnscaledTime >= limit)
+            {
+                exitCode = options.Levels != null ? 1 : 0;
+                break;
+            }
+        }
+        if (app.QuitRequested) exitCode = app.ExitCode;
+        if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
+            Log.Warn($"no screenshot written to {options.Screenshot}");
+        app.Shutdown();
+        Log.CloseFile();
+        return exitCode;
+    }
+}

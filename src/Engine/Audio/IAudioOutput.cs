@@ -1,0 +1,13 @@
+namespace Wheelhouse.Engine;
+
+/// <summary>The sound device. Voices are numbered; a voice number that has finished is simply not playing.</summary>
+public interface IAudioOutput
+{
+    int Play(AudioClip clip, float volume, float pitch, bool loop);
+    void Stop(int voice);
+    void SetVolume(int voice, float volume);
+    void SetPitch(int voice, float pitch);
+    bool IsPlaying(int voice);
+    /// <summary>Called once per frame (music streams refill here).</summary>
+    void Update();
+}

@@ -1,0 +1,162 @@
+namespace Wheelhouse.Engine;
+
+/// <summary>Where an engine system runs within a frame.</summary>
+public enum SystemStage
+{
+    /// <summary>After the devices are read, before the physics steps (UI event routing).</summary>
+    AfterInput,
+    /// <summary>Each physics step, after the components' fixed-step callbacks (the physics world).</summary>
+    PhysicsStep,
+    /// <summary>After the routines (tweens, animation).</summary>
+    AfterRoutines,
+    /// <summary>After the late callbacks, before drawing.</summary>
+    BeforeDraw,
+}
+
+/// <summary>An engine service that takes part in every frame.</summary>
+public interface IEngineSystem
+{
+    void Run(App app);
+}
+
+/// <summary>
+/// The running game: clock, components, routines, scenes and the platform. One frame: input, starts, fixed steps
+/// (fixed-step callbacks, then physics), per-frame callbacks, routines, tweens, late callbacks, destroys, scene
+/// switch, drawing.
+/// </summary>
+public sealed class App
+{
+    static App? current;
+    readonly List<IEngineSystem>[] systems = [new(), new(), new(), new()];
+    bool paused;
+
+    public static App Current => current ?? throw new InvalidOperationException("no app is running");
+    public static bool IsRunning => current != null;
+
+    public Clock Clock { get; } = new();
+    public Lifecycle Lifecycle { get; } = new();
+    public Routines Routines { get; } = new();
+    public Scenes Scenes { get; }
+    public InputState Input { get; } = new();
+    public IPlatform Platform { get; }
+    public bool QuitRequested { get; private set; }
+    public int ExitCode { get; private set; }
+
+    /// <summary>The application's package identifier, used for the store page.</summary>
+    public string PackageIdentifier { get; set; } = "com.wheelhouse.game";
+    public bool NeverSleep { get; set; }
+
+    public App(IPlatform platform)
+    {
+        current = this;
+        Platform = platform;
+        Scenes = new Scenes();
+    }
+
+    public int TargetFrameRate
+    {
+        get => Platform.TargetFrameRate;
+        set => Platform.TargetFrameRate = value;
+    }
+
+    public void AddSystem(SystemStage stage, IEngineSystem system) => systems[(int)stage].Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var list in systems) foreach (var s in list) if (s is T t) return t;
+        return null;
+    }
+
+    void RunSystems(SystemStage stage)
+    {
+        var list = systems[(int)stage];
+        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+    }
+
+    /// <summary>Runs one frame of <see cref="IPlatform.FrameSeconds"/>.</summary>
+    public void Frame()
+    {
+        Input.BeginFrame();
+        Platform.PollInput(Input);
+        Input.EndPoll();
+        if (Input.Focused == paused) SetPaused(!Input.Focused);
+        int steps = Clock.BeginFrame(Platform.FrameSeconds);
+        Lifecycle.RunPendingStarts();
+        RunSystems(SystemStage.AfterInput);
+        for (int i = 0; i < steps; i++)
+        {
+            Clock.InFixedStep = true;
+            Clock.AdvanceFixed();
+            Lifecycle.RunFixedUpdate();
+            RunSystems(SystemStage.PhysicsStep);
+            Clock.InFixedStep = false;
+        }
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Routines.Tick();
+        RunSystems(SystemStage.AfterRoutines);
+        Lifecycle.RunLateUpdate();
+        Lifecycle.ProcessDestroys();
+        Scenes.EndOfFrame();
+        RunSystems(SystemStage.BeforeDraw);
+        Platform.Audio.Update();
+        Platform.Draw(this);
+        if (Platform.CloseRequested) QuitRequested = true;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !QuitRequested; i++) Frame();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        float end = Clock.UnscaledTime + seconds - 1e-4f;
+        while (Clock.UnscaledTime < end && !QuitRequested) Frame();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        float end = Clock.UnscaledTime + maxSeconds;
+        while (!condition())
+        {
+            if (Clock.UnscaledTime >= end || QuitRequested) return false;
+            Frame();
+        }
+        return true;
+    }
+
+    /// <summary>Sends application paused (true) or resumed (false) to every component.</summary>
+    public void SetPaused(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        Lifecycle.Broadcast(c => c.OnApplicationPause(value));
+    }
+
+    /// <summary>Asks the loop to stop after this frame with <paramref name="exitCode"/>.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        ExitCode = exitCode;
+    }
+
+    /// <summary>Sends quitting to every component and destroys the scenes; the app is gone afterwards.</summary>
+    public void Shutdown()
+    {
+        Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+        foreach (var o in Scenes.AllObjects(true).Where(o => o.transform.parent == null).ToArray())
+            Lifecycle.DestroyObjectNow(o);
+        Platform.Dispose();
+        if (current == this) current = null;
+    }
+
+    public void OpenUrl(string url) => Platform.OpenUrl(url);
+
+    /// <summary>Finds components of a type in the loaded scenes.</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Current.Scenes.FindObjectsOfType<T>(includeInactive);
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Current.Scenes.FindObjectOfType<T>(includeInactive);
+    public static void DontDestroyOnLoad(SceneObject o) => Current.Scenes.DontDestroyOnLoad(o);
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Wheelhouse.Engine;
+
+/// <summary>
+/// No window: a fixed simulated frame time, input scripted by tests (applied at the next frame's poll),
+/// sounds recorded instead of heard.
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    readonly Queue<Action<InputState>> script = new();
+
+    public HeadlessPlatform(float frameSeconds = 1f / 60f, Vector2? screen = null)
+    {
+        FrameSeconds = frameSeconds;
+        ScreenSize = screen ?? new Vector2(540, 960);
+    }
+
+    public float FrameSeconds { get; set; }
+    public bool CloseRequested { get; set; }
+    public Vector2 ScreenSize { get; set; }
+    public HeadlessAudio Sounds { get; } = new();
+    public IAudioOutput Audio => Sounds;
+    public int TargetFrameRate { get; set; } = 60;
+    public List<string> OpenedUrls { get; } = new();
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Changes the devices' state at the next frame; each queued change takes one frame.</summary>
+    public void Queue(Action<InputState> change) => script.Enqueue(change);
+
+    public void PollInput(InputState input)
+    {
+        if (script.Count > 0) script.Dequeue()(input);
+    }
+
+    public void Draw(App app) => FramesDrawn++;
+    public bool SaveScreenshot(string path) => false;
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void Dispose() { }
+}

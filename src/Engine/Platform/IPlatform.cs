@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Wheelhouse.Engine;
+
+/// <summary>The window, drawing, input and sound behind the app. Game code never talks to it directly.</summary>
+public interface IPlatform : IDisposable
+{
+    /// <summary>Seconds the last frame took (the headless backend answers a fixed simulated frame).</summary>
+    float FrameSeconds { get; }
+    bool CloseRequested { get; }
+    Vector2 ScreenSize { get; }
+    IAudioOutput Audio { get; }
+
+    /// <summary>Reads the devices into <paramref name="input"/>.</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Draws every camera's view and the UI of the loaded scenes.</summary>
+    void Draw(App app);
+
+    /// <summary>Writes the last drawn frame as PNG; false when there is nothing to capture.</summary>
+    bool SaveScreenshot(string path);
+
+    /// <summary>Opens an https page in the system browser.</summary>
+    void OpenUrl(string url);
+
+    int TargetFrameRate { get; set; }
+}
