@@ -38,6 +38,7 @@ public sealed class App
     public Routines Routines { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
+    public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
     public int ExitCode { get; private set; }
