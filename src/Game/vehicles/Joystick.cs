@@ -1,0 +1,161 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+public enum MovementAxes { XandY = 0, X = 1, Y = 2 }
+
+/// <summary>
+/// The lever joystick of the work-machine controls: a knob dragged inside its base gives a value per axis, which
+/// also tilts the machine's 3D lever; a press button works the machine once it is enabled from outside.
+/// </summary>
+public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    const float LeverTilt = 70f;
+
+    static Joystick? current;
+
+    public static Joystick? instance => current != null && !current.IsDestroyed ? current : null;
+
+    public RectTransform? joystickTR;
+    public Graphic? background;
+    public Image? thumb;
+    public RectTransform? thumbTR;
+    public MovementAxes movementAxes;
+    public float valueMultiplier = 1f;
+    public float movementAreaRadius = 75f;
+    public float deadzoneRadius;
+    public bool isDynamicJoystick;
+    public RectTransform? dynamicJoystickMovementArea;
+    public bool canFollowPointer;
+    public bool joystickHeld;
+    public Vector2 m_value;
+    public float opacity = 1f;
+    public SceneObject? targetTransform;
+    public string nameJoystick = "";
+
+    Vector2 pointerInitialPosition, joystickInitialPos;
+    float radiusInverse, radiusSquared, deadzoneSquared;
+
+    RectTransform Base => joystickTR ?? rectTransform;
+
+    protected override void Awake()
+    {
+        if (instance == null) current = this;
+        if (isDynamicJoystick)
+        {
+            opacity = 0f;
+            SetHits(false);
+            ApplyOpacity();
+        }
+        radiusInverse = 1f / movementAreaRadius;
+        radiusSquared = movementAreaRadius * movementAreaRadius;
+        deadzoneSquared = deadzoneRadius * deadzoneRadius;
+        joystickInitialPos = Base.anchoredPosition;
+        if (thumbTR != null) thumbTR.anchoredPosition = Vector2.Zero;
+        btn_press?.onClick.AddListener(Press);
+    }
+
+    protected override void Start()
+    {
+        isDone = false;
+        isActive = false;
+        if (pressButtonObject != null) initialPosition = pressButtonObject.transform.localPosition;
+        if (isDynamicJoystick && dynamicJoystickMovementArea == null) CreateMovementArea();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    void CreateMovementArea()
+    {
+        var canvas = GetComponentInParent<Canvas>();
+        if (canvas == null) return;
+        var area = new SceneObject("Dynamic Joystick Movement Area", canvas.transform);
+        area.transform.SetAsFirstSibling();
+        dynamicJoystickMovementArea = area.rectTransform!;
+        dynamicJoystickMovementArea.Stretch();
+    }
+
+    void SetHits(bool on)
+    {
+        if (thumb != null) thumb.raycastTarget = on;
+        if (background != null) background.raycastTarget = on;
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        joystickHeld = true;
+        if (isDynamicJoystick)
+        {
+            Base.anchoredPosition += CanvasSpace.ScreenToLocal(Base, e.position);
+            pointerInitialPosition = Vector2.Zero;
+        }
+        else pointerInitialPosition = CanvasSpace.ScreenToLocal(Base, e.position);
+    }
+
+    public void OnDrag(PointerEventData e) => Drag(CanvasSpace.ScreenToLocal(Base, e.position) - pointerInitialPosition);
+
+    /// <summary>One drag step with the pointer <paramref name="d"/> canvas units from where the press started.</summary>
+    internal void Drag(Vector2 d)
+    {
+        if (movementAxes == MovementAxes.X) d.Y = 0f;
+        else if (movementAxes == MovementAxes.Y) d.X = 0f;
+        float lengthSquared = d.LengthSquared();
+        if (lengthSquared <= deadzoneSquared)
+        {
+            m_value = Vector2.Zero;
+            SetThumb(d);
+            return;
+        }
+        var c = d;
+        if (lengthSquared > radiusSquared)
+        {
+            c = d * (movementAreaRadius / MathF.Sqrt(lengthSquared));
+            if (canFollowPointer) Base.anchoredPosition += d - c;
+        }
+        m_value = c * radiusInverse * valueMultiplier;
+        SetThumb(c);
+    }
+
+    void SetThumb(Vector2 p)
+    {
+        if (thumbTR != null) thumbTR.anchoredPosition = p;
+    }
+
+    public void OnPointerUp(PointerEventData e) => Release();
+
+    protected override void OnDisable() => Release();
+
+    void Release()
+    {
+        joystickHeld = false;
+        m_value = Vector2.Zero;
+        SetThumb(Vector2.Zero);
+        if (canFollowPointer && !isDynamicJoystick) Base.anchoredPosition = joystickInitialPos;
+    }
+
+    protected override void Update()
+    {
+        if (targetTransform != null)
+            targetTransform.transform.localEulerAngles = LeverAngles(m_value);
+        if (isDynamicJoystick)
+        {
+            float step = 4f * Time.unscaledDeltaTime;
+            opacity = joystickHeld ? MathF.Min(opacity + step, 1f) : MathF.Max(opacity - step, 0f);
+            ApplyOpacity();
+        }
+    }
+
+    /// <summary>The 3D lever's local Euler angles for a joystick value: pitch with y, roll with x.</summary>
+    internal static Vector3 LeverAngles(Vector2 value) =>
+        new(-LeverTilt * Math.Clamp(value.Y, -1f, 1f), 0f, LeverTilt * Math.Clamp(value.X, -1f, 1f));
+
+    void ApplyOpacity()
+    {
+        if (thumb != null) thumb.color = thumb.color.WithAlpha(opacity);
+        if (background != null) background.color = background.color.WithAlpha(opacity);
+    }
+}
