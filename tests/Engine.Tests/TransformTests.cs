@@ -20,6 +20,8 @@ public class TransformTests : EngineFixture
     [InlineData(45, 315, 270)]
     [InlineData(80, 10, 190)]
     [InlineData(300, 359, 1)]
+    [InlineData(90, 30, 0)]
+    [InlineData(270, 45, 0)]
     public void Euler_angles_round_trip_within_0_to_360(float x, float y, float z)
     {
         var t = new SceneObject("t").transform;

@@ -117,7 +117,7 @@ public sealed class Animator : Behaviour
                     from = -1f;
                 }
             }
-            else time = Math.Min(time, clip.length);
+            else if (time >= clip.length - 1e-5f) time = clip.length;
             FireEvents(clip, from, time);
         }
         if (current == clip) pose!.Sample(clip, time);
