@@ -193,6 +193,29 @@ public class TweenTests : EngineFixture
         Assert.Equal(Color.Black.WithAlpha(0.5f), swatch.color);
     }
 
+    sealed class Host : Behaviour;
+
+    [Fact]
+    public void A_routine_can_wait_for_a_tween_to_end_or_be_killed()
+    {
+        var host = new SceneObject("host").AddComponent<Host>();
+        var t = host.transform;
+        var move = t.DOMoveX(1f, 0.5f);
+        var endless = t.DOMoveY(1f, 0.5f).SetLoops(-1);
+        var waits = host.StartRoutine(WaitFor(move.WaitForCompletion(), endless.WaitForCompletion()));
+        app.RunSeconds(0.6f);
+        Assert.True(waits.IsRunning);
+        endless.Kill();
+        app.Frame();
+        Assert.False(waits.IsRunning);
+    }
+
+    static System.Collections.IEnumerator WaitFor(Wait first, Wait second)
+    {
+        yield return first;
+        yield return second;
+    }
+
     [Fact]
     public void Delay_runs_its_action_once_after_the_wait()
     {

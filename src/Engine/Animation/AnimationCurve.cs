@@ -9,7 +9,7 @@ public readonly record struct Keyframe(float time, float value, float inTangent 
 /// </summary>
 public sealed class AnimationCurve
 {
-    Keyframe[] keys;
+    readonly Keyframe[] keys;
 
     public AnimationCurve(params Keyframe[] keys)
     {
@@ -18,7 +18,6 @@ public sealed class AnimationCurve
     }
 
     public IReadOnlyList<Keyframe> Keys => keys;
-    public int length => keys.Length;
 
     /// <summary>Time of the last key (0 with no keys).</summary>
     public float Duration => keys.Length == 0 ? 0f : keys[^1].time;
@@ -35,17 +34,6 @@ public sealed class AnimationCurve
 
     public static AnimationCurve Constant(float timeStart, float timeEnd, float value) =>
         new(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
-
-    public void AddKey(Keyframe key)
-    {
-        int i = 0;
-        while (i < keys.Length && keys[i].time <= key.time) i++;
-        var grown = new Keyframe[keys.Length + 1];
-        Array.Copy(keys, grown, i);
-        grown[i] = key;
-        Array.Copy(keys, i, grown, i + 1, keys.Length - i);
-        keys = grown;
-    }
 
     public float Evaluate(float time)
     {
