@@ -21,27 +21,12 @@ public sealed partial class Joystick
     {
         if (!isDone) return;
         isActive = true;
-        if (pressButtonObject != null) StartRoutine(PressDown(pressButtonObject.transform));
-    }
-
-    System.Collections.IEnumerator PressDown(Transform button)
-    {
-        yield return MoveY(button, PressDepth);
-        isPressOn = true;
-        yield return MoveY(button, initialPosition.Y);
-    }
-
-    static System.Collections.IEnumerator MoveY(Transform t, float toY)
-    {
-        float fromY = t.localPosition.Y;
-        for (float elapsed = 0f; elapsed < PressSeconds; elapsed += Time.deltaTime)
+        if (pressButtonObject == null) return;
+        var button = pressButtonObject.transform;
+        button.DOLocalMoveY(PressDepth, PressSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
         {
-            float k = elapsed / PressSeconds;
-            var p = t.localPosition;
-            t.localPosition = new Vector3(p.X, fromY + (toY - fromY) * k * (2f - k), p.Z);
-            yield return null;
-        }
-        var end = t.localPosition;
-        t.localPosition = new Vector3(end.X, toY, end.Z);
+            isPressOn = true;
+            button.DOLocalMoveY(initialPosition.Y, PressSeconds).SetEase(Ease.OutQuad);
+        });
     }
 }

@@ -3,11 +3,14 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse;
 
-/// <summary>The drive/reverse lever of the cab and its two lamps.</summary>
+/// <summary>The drive/reverse lever of the cab and its "D" and "R" lamps.</summary>
 public sealed partial class SteeringWheel
 {
     const float LeverSeconds = 0.2f;
 
+    /// <summary>Lamp colours: unlit and lit.</summary>
+    public Color newMaterialNormal = new(0.25f, 0.25f, 0.28f), newMaterialAction = new(0.3f, 1f, 0.45f);
+    public Graphic? meshRendererD, meshRendererR;
     public SceneObject? Gear;
     public float GearVehicles;
     public bool isPlane;
@@ -16,45 +19,29 @@ public sealed partial class SteeringWheel
     public Vector3 initialRotation;
     public Vector3 positionPlane;
 
-    Routine? leverMove;
-
     void RememberLeverRest()
     {
         if (isPlane) { if (GearPlane != null) positionPlane = GearPlane.transform.localPosition; }
-        else if (Gear != null) initialRotation = EulerMath.ToEuler(Gear.transform.localRotation);
+        else if (Gear != null) initialRotation = Gear.transform.localEulerAngles;
     }
 
+    /// <summary>Each press starts its own lever move; the lamps follow when that move ends.</summary>
     void MoveLever(bool toReverse)
     {
-        StopRoutine(leverMove);
-        leverMove = StartRoutine(LeverTo(toReverse));
-    }
-
-    System.Collections.IEnumerator LeverTo(bool toReverse)
-    {
-        if (Gear != null)
+        if (Gear == null)
         {
-            var t = Gear.transform;
-            var fromPos = t.localPosition;
-            var fromRot = t.localRotation;
-            var toPos = new Vector3(positionPlane.X, toReverse ? GearVehiclesFloat : positionPlane.Y, positionPlane.Z);
-            var toRot = EulerMath.FromEuler(toReverse ? new Vector3(GearVehicles, initialRotation.Y, initialRotation.Z) : initialRotation);
-            for (float elapsed = 0f; elapsed < LeverSeconds; elapsed += Time.deltaTime)
-            {
-                float k = elapsed / LeverSeconds;
-                k = k * (2f - k);
-                if (isPlane) t.localPosition = Vector3.Lerp(fromPos, toPos, k);
-                else t.localRotation = Quaternion.Slerp(fromRot, toRot, k);
-                yield return null;
-            }
-            if (isPlane) t.localPosition = toPos;
-            else t.localRotation = toRot;
+            ShowLamps(toReverse);
+            return;
         }
-        ShowLamps(reverse: toReverse);
+        Tween move = isPlane
+            ? Gear.transform.DOLocalMove(new Vector3(positionPlane.X, toReverse ? GearVehiclesFloat : positionPlane.Y, positionPlane.Z), LeverSeconds)
+            : Gear.transform.DOLocalRotate(toReverse ? new Vector3(GearVehicles, initialRotation.Y, initialRotation.Z) : initialRotation, LeverSeconds);
+        move.SetEase(Ease.OutQuad).OnComplete(() => ShowLamps(toReverse));
     }
 
-    void ShowLamps(bool reverse) => LampsChanged?.Invoke(reverse);
-
-    /// <summary>Told when the lamps switch (true: the reverse lamp is lit).</summary>
-    public event Action<bool>? LampsChanged;
+    void ShowLamps(bool reverse)
+    {
+        if (meshRendererD != null) meshRendererD.color = reverse ? newMaterialNormal : newMaterialAction;
+        if (meshRendererR != null) meshRendererR.color = reverse ? newMaterialAction : newMaterialNormal;
+    }
 }

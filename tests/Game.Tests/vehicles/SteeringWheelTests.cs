@@ -80,6 +80,32 @@ public class SteeringWheelTests
     }
 
     [Fact]
+    public void LeverMovesInAFifthOfASecondAndTheLampsFollowIt()
+    {
+        using var rig = new ControlRig();
+        var wheel = rig.AddWheel(Centre);
+        var lever = new SceneObject("Lever", rig.Canvas.transform);
+        var drive = new SceneObject("D", rig.Canvas.transform).AddComponent<Image>();
+        var reverse = new SceneObject("R", rig.Canvas.transform).AddComponent<Image>();
+        wheel.Gear = lever;
+        wheel.GearVehicles = 30f;
+        wheel.meshRendererD = drive;
+        wheel.meshRendererR = reverse;
+        wheel.isBtn_R = true;
+        rig.App.RunSeconds(0.3f);
+        Assert.Equal(wheel.newMaterialAction, drive.color);
+        Assert.Equal(wheel.newMaterialNormal, reverse.color);
+
+        wheel.ToggleDirection();
+        Assert.Equal(-1f, wheel.valueDR);
+        Assert.Equal(wheel.newMaterialAction, drive.color);
+        rig.App.RunSeconds(0.25f);
+        Assert.Equal(30f, lever.transform.localEulerAngles.X, 2);
+        Assert.Equal(wheel.newMaterialAction, reverse.color);
+        Assert.Equal(wheel.newMaterialNormal, drive.color);
+    }
+
+    [Fact]
     public void KeysHoldTurnAndToggleTheSameWheel()
     {
         using var rig = new ControlRig();
