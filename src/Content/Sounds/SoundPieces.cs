@@ -5,7 +5,7 @@ namespace Wheelhouse.Pieces;
 /// <summary>Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process and reused.</summary>
 public static class SoundPieces
 {
-    public const string BgmFolder = "Sounds/Bgm", SfxFolder = "Sounds/Sfx", VoiceFolder = "Sounds/Voice";
+    public const string BgmFolder = "Sounds/Bgm", SfxFolder = "Sounds/Sfx";
 
     static readonly Dictionary<string, float[]> made = new();
 
