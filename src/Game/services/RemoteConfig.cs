@@ -82,6 +82,8 @@ public sealed class RemoteConfig : RemoteConfigSDK
         current = this;
     }
 
+    protected override void Start() => InitRemoteConfig();
+
     protected override void OnDestroy()
     {
         if (current == this) current = null;
