@@ -10,5 +10,7 @@ public static class ContentCatalog
     public static void RegisterAll(App app)
     {
         app.Scenes.Register(FirstScene, StartupScene.Build);
+        app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
+        Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
     }
 }

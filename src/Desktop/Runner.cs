@@ -32,6 +32,8 @@ static class Runner
             app.Shutdown();
             return 2;
         }
+        // The ad service lives for the whole run and must hear when the remote settings become final.
+        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         app.Scenes.LoadNow(first);
 
         int exitCode = 0;

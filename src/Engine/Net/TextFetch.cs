@@ -19,15 +19,14 @@ public static class TextFetch
     {
         if (string.IsNullOrWhiteSpace(source)) return (null, null, "no address given");
         source = source.Trim();
-        if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && !uri.IsFile && !IsWindowsDrivePath(source))
+        if (source.Contains("://", StringComparison.Ordinal))
         {
-            if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) return (uri, null, null);
-            return (null, null, $"'{uri.Scheme}' addresses are not supported; use http, https or a file path");
+            if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+                return (uri, null, null);
+            return (null, null, $"only http and https addresses or file paths can be used, not a '{source.Split("://")[0]}' address");
         }
         return (null, Path.GetFullPath(source), null);
     }
-
-    static bool IsWindowsDrivePath(string s) => s.Length > 2 && char.IsLetter(s[0]) && s[1] == ':';
 
     public static async Task<string> ReadAsync(string source, TimeSpan timeout, int maxBytes)
     {
