@@ -6,13 +6,14 @@ namespace Wheelhouse.Pieces;
 /// <summary>The progress-bar screen "GameUI/UILoading": a bar that fills along one of three curves, with a knob at its end.</summary>
 public static class LoadingScreen
 {
-    public const string Path = "GameUI/UILoading";
+    public const string Path = GameUI.FolderPath + nameof(UILoading);
     const float BarWidth = 560f, KnobSize = 56f;
 
     public static void Build(SceneObject root)
     {
-        var t = root.transform;
         if (root.rectTransform is { } r) r.Stretch();
+        var holder = Ui.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
+        var t = holder.transform;
         Ui.Panel(t, "Backdrop", Palette.Night, Vector2.Zero, Vector2.One).raycastTarget = true;
         var mid = new Vector2(0.5f, 0.45f);
         Ui.Text(t, "Title", "WHEELHOUSE", 88, Palette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
@@ -22,8 +23,10 @@ public static class LoadingScreen
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
         var knob = Ui.Panel(bar.transform, "Knob", Palette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2);
+        holder.SetActive(false);
         root.AddComponent<UILoading>(u =>
         {
+            u.holder = holder;
             u.fillBar = fill;
             u.knob = knob.rectTransform;
             u.sizeX = BarWidth;
@@ -31,9 +34,9 @@ public static class LoadingScreen
             u.duration = 2.5f;
             u.curves =
             [
-                x => x,
-                x => x * x * (3f - 2f * x),
-                x => 1f - (1f - x) * (1f - x),
+                AnimationCurve.Linear(0f, 0f, 1f, 1f),
+                AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
+                new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(0.6f, 0.85f, 0.6f, 0.6f), new Keyframe(1f, 1f)),
             ];
         });
     }

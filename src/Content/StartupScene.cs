@@ -19,7 +19,7 @@ public static class StartupScene
         {
             s.loadingUI = overlay;
             s.canvasGroup = overlay.GetComponent<FadeGroup>();
-            s.fadeCurve = t => 1f - SmoothStep(t);
+            s.fadeCurve = AnimationCurve.EaseInOut(0f, 1f, 1f, 0f);
         });
     }
 
@@ -43,12 +43,6 @@ public static class StartupScene
             a.appID = keys.attributionAppId;
             a.getCoversionData = true;
         });
-    }
-
-    static float SmoothStep(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 
     /// <summary>The full-screen overlay: the title over a night-blue backdrop and a bar that runs while the game gets ready.</summary>

@@ -15,7 +15,7 @@ public sealed class SceneFaded : Behaviour
     public SceneObject? loadingUI;
     public FadeGroup? canvasGroup;
     /// <summary>Opacity over the fade's time fraction 0..1.</summary>
-    public Func<float, float> fadeCurve = t => 1f - t;
+    public AnimationCurve fadeCurve = AnimationCurve.Linear(0f, 1f, 1f, 0f);
 
     Routine? fading;
 
@@ -63,7 +63,7 @@ public sealed class SceneFaded : Behaviour
         {
             // Real time, so a paused game clock never leaves the overlay standing.
             t += Time.unscaledDeltaTime;
-            if (canvasGroup != null) canvasGroup.alpha = fadeCurve(t / FadeSeconds);
+            if (canvasGroup != null) canvasGroup.alpha = fadeCurve.Evaluate(t / FadeSeconds);
             if (t >= FadeSeconds) break;
             yield return null;
         }

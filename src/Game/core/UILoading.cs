@@ -3,19 +3,26 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse;
 
-/// <summary>A progress-bar screen: the bar fills along one of its curves, the knob rides its end, and reaching the end calls back.</summary>
-public sealed class UILoading : Behaviour
+/// <summary>
+/// A progress-bar screen: the bar fills along one of its curves picked at random, the knob rides the bar's end, and
+/// reaching the end calls back. Only its own code closes it.
+/// </summary>
+public sealed class UILoading : UIElement
 {
     public float elapsed;
     public bool isLoading;
     public Action? onLoaded;
-    public Func<float, float>? curve;
+    public AnimationCurve? curve;
     public float sizeX = 560f;
     public float minPosX;
     public float duration = 2f;
     public Image? fillBar;
     public RectTransform? knob;
-    public Func<float, float>[] curves = [];
+    public AnimationCurve[] curves = [];
+
+    public override bool ManualHide => true;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
 
     public void Load(Action? loading, Action? loaded)
     {
@@ -23,7 +30,7 @@ public sealed class UILoading : Behaviour
         onLoaded = loaded;
         isLoading = true;
         elapsed = 0f;
-        sceneObject.SetActive(true);
+        Show();
         loading?.Invoke();
     }
 
@@ -32,7 +39,7 @@ public sealed class UILoading : Behaviour
         if (!isLoading) return;
         elapsed += Time.deltaTime;
         float x = Math.Clamp(elapsed / duration, 0f, 1f);
-        float fill = curve?.Invoke(x) ?? x;
+        float fill = curve?.Evaluate(x) ?? x;
         if (fillBar != null) fillBar.fillAmount = fill;
         float knobX = Math.Clamp(fill * sizeX, minPosX, sizeX);
         if (knob != null) knob.anchoredPosition = new Vector2(knobX, knob.anchoredPosition.Y);

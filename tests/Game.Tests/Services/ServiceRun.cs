@@ -22,8 +22,18 @@ public sealed class ServiceRun : IDisposable
 
     void Start(LaunchOptions? options)
     {
+        ResetStatics();
         LaunchOptions.Current = options ?? new LaunchOptions();
+        Log.ClearRecent();
+        App = new App(new HeadlessPlatform());
+    }
+
+    /// <summary>Forgets every process-wide service state, so neither this run nor the next test sees an earlier one.</summary>
+    static void ResetStatics()
+    {
+        LaunchOptions.Current = new LaunchOptions();
         KeyValueStore.ResetShared();
+        GlobalConfig.instance = null;
         RemoteConfig.ResetInstance();
         RemoteConfigSDK.ResetListeners();
         FirebaseSDK.ResetStatus();
@@ -35,8 +45,6 @@ public sealed class ServiceRun : IDisposable
         Attendance.Reset();
         AppsFlyer.Reset();
         AppsFlyerAdRevenue.Reset();
-        Log.ClearRecent();
-        App = new App(new HeadlessPlatform());
     }
 
     /// <summary>Ends this run and starts another on the same data folder, as a later start of the game.</summary>
@@ -81,6 +89,7 @@ public sealed class ServiceRun : IDisposable
     public void Dispose()
     {
         if (App.IsRunning) App.Shutdown();
+        ResetStatics();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }
