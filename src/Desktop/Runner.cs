@@ -37,8 +37,11 @@ static class Runner
         app.Scenes.LoadNow(first);
 
         int exitCode = 0;
+        var mainThread = MainThreadDispatcher.For(app);
         while (!app.QuitRequested)
         {
+            // On the simulated clock frames outrun real time; background answers (the remote settings) land at once.
+            if (options.Headless) mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
             app.Frame();
             if (options.Seconds is float limit && app.Clock.UnscaledTime >= limit)
             {

@@ -82,7 +82,10 @@ public sealed class RemoteConfig : RemoteConfigSDK
         current = this;
     }
 
-    protected override void Start() => InitRemoteConfig();
+    protected override void Start()
+    {
+        if (current == this) InitRemoteConfig();
+    }
 
     protected override void OnDestroy()
     {

@@ -51,3 +51,24 @@ public sealed class RemoteSettingsFileTests
         Assert.Equal(1, rc.GamePlayHP);
     }
 }
+
+public sealed class RemoteSettingsInstanceTests
+{
+    [Fact]
+    public void A_second_settings_object_gives_way_to_the_first_and_the_listeners_hear_once()
+    {
+        using var run = new ServiceRun();
+        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(null);
+        int told = 0;
+        RemoteConfigSDK.onLoaded += () => told++;
+        var first = run.AddRemoteSettings();
+        var second = new SceneObject("Another").AddComponent<RemoteConfig>();
+
+        run.App.RunFrames(5);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, RemoteConfig.instance);
+        Assert.True(first.loaded);
+        Assert.Equal(1, told);
+    }
+}
