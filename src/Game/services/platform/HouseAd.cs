@@ -57,7 +57,8 @@ public sealed class HouseAd : Behaviour
         OverlayUi.Text(t, "Title", "WHEELHOUSE GARAGE", 68, OverlayUi.Paper, top, top, new(0, -200), new(660, 90), bold: true);
         OverlayUi.Text(t, "Tagline", "Fresh paint, big wheels, shiny cargo.", 36, OverlayUi.Accent, top, top, new(0, -290), new(660, 50));
         BuildTruck(t);
-        OverlayUi.Text(t, "Pitch", "Visit the garage between levels and make every truck your own!", 30, OverlayUi.Paper, top, top, new(0, -900), new(640, 90));
+        OverlayUi.Text(t, "Pitch", "Visit the garage between levels", 34, OverlayUi.Paper, top, top, new(0, -880), new(640, 50));
+        OverlayUi.Text(t, "Pitch2", "and make every truck your own!", 34, OverlayUi.Paper, top, top, new(0, -930), new(640, 50));
 
         var bottom = new Vector2(0.5f, 0f);
         OverlayUi.Panel(t, "Track", OverlayUi.Ink.WithAlpha(0.6f), bottom, bottom, new(0, 230), new(600, 24), corner: 12);
