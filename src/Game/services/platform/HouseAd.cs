@@ -54,8 +54,8 @@ public sealed class HouseAd : Behaviour
         var t = bg.transform;
         var top = new Vector2(0.5f, 1f);
         OverlayUi.Text(t, "Sponsor", "SPONSORED  -  WHEELHOUSE HOUSE AD", 26, OverlayUi.Paper.WithAlpha(0.8f), top, top, new(0, -60), new(640, 40));
-        OverlayUi.Text(t, "Title", "WHEELHOUSE GARAGE", 68, OverlayUi.Paper, top, top, new(0, -200), new(660, 90), bold: true);
-        OverlayUi.Text(t, "Tagline", "Fresh paint, big wheels, shiny cargo.", 36, OverlayUi.Accent, top, top, new(0, -290), new(660, 50));
+        OverlayUi.Text(t, "Title", "WHEELHOUSE GARAGE", 68, OverlayUi.Paper, top, top, new(0, -240), new(660, 90), bold: true);
+        OverlayUi.Text(t, "Tagline", "Fresh paint, big wheels, shiny cargo.", 36, OverlayUi.Accent, top, top, new(0, -325), new(660, 50));
         BuildTruck(t);
         OverlayUi.Text(t, "Pitch", "Visit the garage between levels", 34, OverlayUi.Paper, top, top, new(0, -880), new(640, 50));
         OverlayUi.Text(t, "Pitch2", "and make every truck your own!", 34, OverlayUi.Paper, top, top, new(0, -930), new(640, 50));
