@@ -279,5 +279,6 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         RemoteConfigSDK.onLoaded -= Init;
         _ads?.OnDestroy();
         _ads = null;
+        base.OnDestroy();
     }
 }
