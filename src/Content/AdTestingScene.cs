@@ -14,14 +14,14 @@ public static class AdTestingScene
         var root = new SceneObject("AdTesting", ui: true);
         root.AddComponent<Canvas>();
         var t = root.transform;
-        Ui.Panel(t, "Backdrop", Palette.Dusk, Vector2.Zero, Vector2.One);
+        StartupUi.Panel(t, "Backdrop", StartupPalette.Dusk, Vector2.Zero, Vector2.One);
         var mid = new Vector2(0.5f, 0.5f);
-        var label = Ui.Text(t, "Text", "Ad testing", 44, Palette.Cream, mid, mid, new(0, 380), new(640, 70), bold: true);
+        var label = StartupUi.Text(t, "Text", "Ad testing", 44, StartupPalette.Cream, mid, mid, new(0, 380), new(640, 70), bold: true);
         var screen = root.AddComponent<AdTesting>(a => a.text = label);
         var size = new Vector2(420, 100);
-        Ui.Button(t, "ShowBanner", "Show Banner", Palette.Amber, mid, new(0, 200), size, screen.ShowBanner);
-        Ui.Button(t, "HideBanner", "Hide Banner", Palette.Steel, mid, new(0, 70), size, screen.HideBanner);
-        Ui.Button(t, "ShowInter", "Show Interstitial", Palette.Amber, mid, new(0, -60), size, screen.ShowInter);
-        Ui.Button(t, "ShowReward", "Show Rewarded", Palette.Amber, mid, new(0, -190), size, screen.ShowReward);
+        StartupUi.Button(t, "ShowBanner", "Show Banner", StartupPalette.Amber, mid, new(0, 200), size, screen.ShowBanner);
+        StartupUi.Button(t, "HideBanner", "Hide Banner", StartupPalette.Steel, mid, new(0, 70), size, screen.HideBanner);
+        StartupUi.Button(t, "ShowInter", "Show Interstitial", StartupPalette.Amber, mid, new(0, -60), size, screen.ShowInter);
+        StartupUi.Button(t, "ShowReward", "Show Rewarded", StartupPalette.Amber, mid, new(0, -190), size, screen.ShowReward);
     }
 }

@@ -12,17 +12,17 @@ public static class LoadingScreen
     public static void Build(SceneObject root)
     {
         if (root.rectTransform is { } r) r.Stretch();
-        var holder = Ui.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
+        var holder = StartupUi.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
         var t = holder.transform;
-        Ui.Panel(t, "Backdrop", Palette.Night, Vector2.Zero, Vector2.One).raycastTarget = true;
+        StartupUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One).raycastTarget = true;
         var mid = new Vector2(0.5f, 0.45f);
-        Ui.Text(t, "Title", "WHEELHOUSE", 88, Palette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
-        var bar = Ui.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
-        Ui.Panel(bar.transform, "Track", Palette.Asphalt, Vector2.Zero, Vector2.One, corner: 15);
-        var fill = Ui.Panel(bar.transform, "Fill", Palette.Amber, Vector2.Zero, Vector2.One, corner: 15);
+        StartupUi.Text(t, "Title", "WHEELHOUSE", 88, StartupPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
+        var bar = StartupUi.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
+        StartupUi.Panel(bar.transform, "Track", StartupPalette.Asphalt, Vector2.Zero, Vector2.One, corner: 15);
+        var fill = StartupUi.Panel(bar.transform, "Fill", StartupPalette.Amber, Vector2.Zero, Vector2.One, corner: 15);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var knob = Ui.Panel(bar.transform, "Knob", Palette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2);
+        var knob = StartupUi.Panel(bar.transform, "Knob", StartupPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2);
         holder.SetActive(false);
         root.AddComponent<UILoading>(u =>
         {

@@ -4,7 +4,7 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces;
 
 /// <summary>Short builders for screens made in code.</summary>
-internal static class Ui
+internal static class StartupUi
 {
     public static SceneObject Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position = default, Vector2 size = default)
     {
@@ -40,12 +40,12 @@ internal static class Ui
         image.raycastTarget = true;
         var button = image.sceneObject.AddComponent<Button>(b => b.targetGraphic = image);
         button.onClick.AddListener(onClick);
-        Text(image.transform, "Caption", caption, size.Y * 0.42f, Palette.Asphalt, Vector2.Zero, Vector2.One, bold: true);
+        Text(image.transform, "Caption", caption, size.Y * 0.42f, StartupPalette.Asphalt, Vector2.Zero, Vector2.One, bold: true);
         return button;
     }
 }
 
-internal static class Palette
+internal static class StartupPalette
 {
     public static readonly Color Night = Color.Hex("#14213D");
     public static readonly Color Dusk = Color.Hex("#23395B");
