@@ -14,7 +14,8 @@ public static class ContentCatalog
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
-        PlaceholderLevels.Register();
+        Levels.LevelPieces.Register();
+        Vehicles.VehiclePieces.Register();
         SoundPieces.Register();
     }
 }

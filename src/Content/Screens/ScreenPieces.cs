@@ -41,16 +41,6 @@ public static class ScreenPieces
         Add<UICustomizeVehicles>("Cab interior");
         Add<UITutorailCustomize>("Customize your cab");
         Add<UITutorailGarages>("Visit the garage");
-        Add<UIVehiclesBus>("Bus");
-        Add<UIVehiclesCamp>("Camper");
-        Add<UIVehiclesCaravan>("Caravan");
-        Add<UIVehiclesFarm>("Farm");
-        Add<UIVehiclesFireTruck>("Fire truck");
-        Add<UIVehiclesForklift>("Fork-lift");
-        Add<UIVehiclesPlane>("Plane");
-        Add<UIVehiclesPolice>("Police");
-        Add<UIVehiclesRace>("Race car");
-        Add<UIVehiclesTaxi>("Taxi");
-        Add<UIVehiclesTruck>("Truck");
+        Cabs.CabPieces.Register(list.Add);
     }
 }

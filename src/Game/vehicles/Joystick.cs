@@ -13,9 +13,18 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 {
     const float LeverTilt = 70f;
 
-    static Joystick? current;
+    /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
+    static readonly List<Joystick> live = new();
 
-    public static Joystick? instance => current != null && !current.IsDestroyed ? current : null;
+    public static Joystick? instance
+    {
+        get
+        {
+            foreach (var c in live)
+                if (!c.IsDestroyed) return c;
+            return null;
+        }
+    }
 
     public RectTransform? joystickTR;
     public Graphic? background;
@@ -41,7 +50,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     protected override void Awake()
     {
-        if (instance == null) current = this;
+        live.Add(this);
         if (isDynamicJoystick)
         {
             opacity = 0f;
@@ -66,7 +75,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        live.Remove(this);
     }
 
     void CreateMovementArea()

@@ -15,9 +15,18 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     /// <summary>Degrees per second the keys and stick turn the wheel.</summary>
     const float KeyTurnSpeed = 420f;
 
-    static SteeringWheel? current;
+    /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
+    static readonly List<SteeringWheel> live = new();
 
-    public static SteeringWheel? instance => current != null && !current.IsDestroyed ? current : null;
+    public static SteeringWheel? instance
+    {
+        get
+        {
+            foreach (var c in live)
+                if (!c.IsDestroyed) return c;
+            return null;
+        }
+    }
 
     public Graphic? wheel;
     public RectTransform? wheelTR;
@@ -39,7 +48,7 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
 
     protected override void Awake()
     {
-        if (instance == null) current = this;
+        live.Add(this);
         btn_DR?.onClick.AddListener(ToggleDirection);
     }
 
@@ -51,7 +60,7 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        live.Remove(this);
     }
 
     /// <summary>Flips between drive and reverse; the lever moves and the lamps follow when it arrives.</summary>

@@ -20,7 +20,7 @@ public class GameManagerTests
         var cab = p.customizeVehicles;
         Assert.All(new[] { cab.listSteering, cab.listTrinket, cab.listDash, cab.listShifter, cab.listSticker }, l => Assert.Equal([0], l));
         Assert.Equal(["Cash Small", "Cash Average", "Cash Big"], p.myListRandomItem.Select(r => r.StringName));
-        Assert.Equal([typeof(UITutorialLevel1)], Shown(h));
+        Assert.Equal([typeof(UITutorialLevel1), typeof(UIVehiclesPolice)], Shown(h));
         Assert.Equal("1", PlacedLevel(h)?.name);
         h.AssertNoErrors();
     }
