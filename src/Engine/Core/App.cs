@@ -52,6 +52,7 @@ public sealed class App
         current = this;
         Platform = platform;
         Scenes = new Scenes();
+        AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
     public int TargetFrameRate
