@@ -144,8 +144,9 @@ public sealed class UiRenderer : IDisposable
         float start = (origin & 3) * 90f, total = fill * 360f, dir = clockwise ? 1f : -1f;
         int steps = Math.Max(1, (int)MathF.Ceiling(total / RadialStepDegrees));
         Rlgl.CheckRenderBatchLimit(steps * 3);
-        Rlgl.SetTexture(textureId);
+        // Begin resets the texture when the draw mode changes, so the texture goes second.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var prev = Edge(start);
         for (int i = 1; i <= steps; i++)
