@@ -5,6 +5,7 @@ namespace Wheelhouse.Pieces;
 /// <summary>Keeps the showcase's bars moving and their read-outs in step.</summary>
 public sealed class ShowcaseMotion : Behaviour
 {
+    public Transform? pulse;
     public Image? bar, radial;
     public Label? barText, radialText, scrollText;
     public Scrollbar? scrollbar;
@@ -15,6 +16,7 @@ public sealed class ShowcaseMotion : Behaviour
         float t = Time.time;
         float fuel = 0.62f + 0.3f * MathF.Sin(t * 0.8f);
         float charge = (0.35f + t * 0.12f) % 1f;
+        if (pulse != null) pulse.localScale = new System.Numerics.Vector3(1f + 0.03f * MathF.Sin(t * 4f));
         if (bar != null) bar.fillAmount = fuel;
         if (radial != null) radial.fillAmount = charge;
         Show(barText, ref shownFuel, fuel, "Fuel {0}%");

@@ -21,7 +21,7 @@ public static class UiShowcaseScene
 
         Panel(Stretched("Dim", root), Color.Black.WithAlpha(0.35f));
 
-        var panel = Rect("Panel", root, new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(620f, 940f));
+        var panel = Rect("Panel", root, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 900f));
         Panel(panel, Cream, 44f);
         panel.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -14f); s.softness = 28f; s.effectColor = Color.Black.WithAlpha(0.35f); });
         var p = panel.transform;
@@ -31,6 +31,13 @@ public static class UiShowcaseScene
         ribbon.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -8f); s.softness = 12f; s.effectColor = OrangeDark.WithAlpha(0.6f); });
         var title = Text(Stretched("Text", ribbon.transform, 16f), "Workshop", 64f, Color.White, bold: true);
         title.outlineColor = OrangeDark;
+
+        var badge = Rect("Badge", p, new Vector2(1f, 1f), new Vector2(-30f, -10f), new Vector2(120f, 120f));
+        Panel(badge, Color.Hex("#FF4F6D"), 0f, ShapeSprites.Disc("Disc", 128));
+        badge.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(3f, -6f); s.effectColor = Color.Black.WithAlpha(0.25f); });
+        badge.transform.localEulerAngles = new Vector3(0f, 0f, -14f);
+        var badgeText = Text(Stretched("Text", badge.transform, 12f), "NEW", 36f, Color.White, bold: true);
+        badgeText.outlineColor = Color.Hex("#B8233F");
 
         int presses = 0;
         var counter = Text(Rect("Presses", p, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(540f, 50f)),
@@ -86,7 +93,7 @@ public static class UiShowcaseScene
 
         canvasObject.AddComponent<ShowcaseMotion>(m =>
         {
-            m.bar = fill; m.radial = radial; m.barText = fuelText; m.radialText = chargeText; m.scrollText = volumeText; m.scrollbar = bar;
+            m.pulse = button.transform; m.bar = fill; m.radial = radial; m.barText = fuelText; m.radialText = chargeText; m.scrollText = volumeText; m.scrollbar = bar;
         });
     }
 
