@@ -53,9 +53,9 @@ public sealed class RaylibPlatform : IPlatform
     public void Draw(App app)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(new Raylib_cs.Color(120, 190, 235, 255));
+        RL.ClearBackground(new Color(120, 190, 235, 255));
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        RL.DrawRectangle(0, h * 2 / 3, w, h / 3, new Raylib_cs.Color(95, 170, 90, 255));
+        RL.DrawRectangle(0, h * 2 / 3, w, h / 3, new Color(95, 170, 90, 255));
         ui.Draw(app);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;

@@ -131,7 +131,9 @@ public sealed class PointerRouter : IEngineSystem
     static void SetHighlighted(SceneObject o, bool on)
     {
         if (o.IsDestroyed) return;
-        foreach (var c in o.Components) if (c is Selectable s) s.IsHighlighted = on;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Selectable s) s.IsHighlighted = on;
     }
 
     static Transform? CommonAncestor(SceneObject? a, SceneObject? b)
@@ -144,15 +146,17 @@ public sealed class PointerRouter : IEngineSystem
 
     static bool Alive(SceneObject o) => !o.IsDestroyed && o.activeInHierarchy;
 
-    static bool Takes(Component c) =>
-        !c.IsDestroyed && c.isActiveAndEnabled;
+    static bool Takes(Component c) => c.isActiveAndEnabled;
 
     /// <summary>The nearest handler of <typeparamref name="T"/> from <paramref name="o"/> up, skipping disabled components.</summary>
     static T? FindHandler<T>(SceneObject o) where T : class
     {
         for (var t = o.transform; t != null; t = t.parent)
-            foreach (var c in t.sceneObject.Components)
-                if (c is T h && Takes(c)) return h;
+        {
+            var components = t.sceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T h && Takes(components[i])) return h;
+        }
         return null;
     }
 
