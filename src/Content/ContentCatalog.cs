@@ -17,5 +17,6 @@ public static class ContentCatalog
         Levels.LevelPieces.Register();
         Vehicles.VehiclePieces.Register();
         SoundPieces.Register();
+        app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 }
