@@ -99,13 +99,17 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
         joystickHeld = true;
         if (isDynamicJoystick)
         {
-            Base.anchoredPosition += CanvasSpace.ScreenToLocal(Base, e.position);
+            Base.anchoredPosition += PointerInBase(e.position);
             pointerInitialPosition = Vector2.Zero;
         }
-        else pointerInitialPosition = CanvasSpace.ScreenToLocal(Base, e.position);
+        else pointerInitialPosition = PointerInBase(e.position);
     }
 
-    public void OnDrag(PointerEventData e) => Drag(CanvasSpace.ScreenToLocal(Base, e.position) - pointerInitialPosition);
+    public void OnDrag(PointerEventData e) => Drag(PointerInBase(e.position) - pointerInitialPosition);
+
+    /// <summary>A screen point in the base's own space: canvas units from its pivot.</summary>
+    Vector2 PointerInBase(Vector2 screenPoint) =>
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(Base, screenPoint, out var local) ? local : Vector2.Zero;
 
     /// <summary>One drag step with the pointer <paramref name="d"/> canvas units from where the press started.</summary>
     internal void Drag(Vector2 d)

@@ -123,7 +123,7 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     {
         pointerHeld = true;
         wheelBeingHeld = true;
-        centerPoint = wheelTR != null ? CanvasSpace.CentreOnScreen(wheelTR) : CanvasSpace.CentreOnScreen(rectTransform);
+        centerPoint = UiLayout.ScreenCenter(wheelTR ?? rectTransform);
         wheelPrevAngle = AngleFromUp(e.position - centerPoint);
     }
 

@@ -47,8 +47,8 @@ sealed class DriveRig : IDisposable
         H.App.Frame();
     }
 
-    public void Hold() => Wheel.OnPointerDown(new PointerEventData { position = CanvasSpace.CentreOnScreen(Wheel.rectTransform) + new Vector2(0, 100) });
-    public void Release() => Wheel.OnPointerUp(new PointerEventData { position = CanvasSpace.CentreOnScreen(Wheel.rectTransform) + new Vector2(0, 100) });
+    public void Hold() => Wheel.OnPointerDown(new PointerEventData { position = UiLayout.ScreenCenter(Wheel.rectTransform) + new Vector2(0, 100) });
+    public void Release() => Wheel.OnPointerUp(new PointerEventData { position = UiLayout.ScreenCenter(Wheel.rectTransform) + new Vector2(0, 100) });
 
     /// <summary>Runs frames until <paramref name="steps"/> more physics steps have happened.</summary>
     public void Steps(int steps)
