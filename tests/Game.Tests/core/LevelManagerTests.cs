@@ -129,4 +129,36 @@ public class LevelManagerTests
         Assert.Contains(typeof(UIFreeGift), Shown(h));
         Assert.True(h.Profile.isSpawnFreeItem);
     }
+
+    static int InterstitialRequests(GameHarness h)
+    {
+        var file = Path.Combine(h.DataDir, "attribution.jsonl");
+        return File.Exists(file) ? File.ReadLines(file).Count(l => l.Contains("af_inters_ad_eligible")) : 0;
+    }
+
+    [Fact]
+    public void OnlyStagesAfterTheFirstOfALongerLevelAskForAnInterstitial()
+    {
+        using (var h = new GameHarness())
+        {
+            UseLevel("Police");
+            h.LoadGame();
+            LevelManager.Instance.ChangeStateEnd();
+            h.App.RunFrames(2);
+            Assert.Equal(0, InterstitialRequests(h));
+        }
+        using (var h = new GameHarness())
+        {
+            UseLevel("Police", "Police", "Police");
+            h.LoadGame();
+            Assert.Equal(0, InterstitialRequests(h));
+            LevelManager.Instance.ChangeStateEnd();
+            Assert.Equal(1, InterstitialRequests(h));
+            LevelManager.Instance.ChangeStateEnd();
+            Assert.Equal(2, InterstitialRequests(h));
+            LevelManager.Instance.ChangeStateEnd();
+            Assert.Equal(2, InterstitialRequests(h));
+            Assert.Equal(2, LevelManager.Instance.stageCur);
+        }
+    }
 }
