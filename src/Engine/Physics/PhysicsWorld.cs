@@ -117,6 +117,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (rb.massDirty) RefreshMass(rb);
             if (rb.isKinematic) FollowTransform(rb, dt);
             else TakeMovedTransform(rb);
+            if (rb.wheels.Count > 0) VehicleMath.SettleToSleep(rb);
             UpdateShapePoses(rb);
         }
         for (int i = 0; i < staticColliders.Count; i++) FollowTransform(staticColliders[i]);
@@ -145,7 +146,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.wheels.Count > 0 && !rb.isKinematic && rb.body!.IsActive) VehicleMath.Drive(this, rb, h);
+            if (rb.wheels.Count > 0 && VehicleMath.Driving(rb)) VehicleMath.Drive(this, rb, h);
         }
     }
 
@@ -381,13 +382,16 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var point = t.TransformPoint(c.center);
         var local = Vector3.Transform(point - bodyTransform.position, inverse) - rb.centerOfMass;
         var turn = inverse * t.rotation * c.ShapeRotation;
-        if (!force && local == c.syncedPosition && turn == c.syncedRotation) return false;
+        if (!force && Vector3.DistanceSquared(local, c.syncedPosition) < 1e-10f
+            && Vector4.DistanceSquared(AsVector(turn), AsVector(c.syncedRotation)) < 1e-12f) return false;
         c.syncedPosition = local;
         c.syncedRotation = turn;
         c.shape!.Translation = local;
         c.shape.Transformation = JMatrix.CreateFromQuaternion(turn);
         return true;
     }
+
+    static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     static void UpdateShapePoses(Rigidbody rb)
     {
