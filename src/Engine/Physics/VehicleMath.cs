@@ -88,9 +88,10 @@ internal static class VehicleMath
         float force = spring.spring * (x - spring.targetPosition * travel) + spring.damper * compressionSpeed;
         if (x > travel) force += BumpStopStiffness * spring.spring * (x - travel);
         force = MathF.Max(0f, force);
-        Push(rb.body!, c.ground, up * (force * h), c.point);
-
+        // The ground pushes back along its normal; any sideways share is the tyre's job, below.
         c.load = force * MathF.Max(0f, Vector3.Dot(up, normal));
+        Push(rb.body!, c.ground, normal * (c.load * h), c.point);
+
         var arm = c.point - (Vector3)rb.body!.Position;
         c.massForward = EffectiveMass(rb.body, arm, forward);
         c.massSide = EffectiveMass(rb.body, arm, c.side);
