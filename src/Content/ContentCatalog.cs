@@ -10,5 +10,12 @@ public static class ContentCatalog
     public static void RegisterAll(App app)
     {
         app.Scenes.Register(FirstScene, StartupScene.Build);
+        app.Scenes.Register(GameScene.Name, GameScene.Build);
+        app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
+        ScreenPieces.Register();
+        Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
+        PlaceholderLevels.Register();
+        SoundPieces.Register();
+        app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 }

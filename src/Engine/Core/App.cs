@@ -36,8 +36,11 @@ public sealed class App
     public Clock Clock { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     public Routines Routines { get; } = new();
+    public TweenSystem Tweens { get; } = new();
+    public AnimatorSystem Animators { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
+    public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
     public int ExitCode { get; private set; }
@@ -51,6 +54,9 @@ public sealed class App
         current = this;
         Platform = platform;
         Scenes = new Scenes();
+        AddSystem(SystemStage.AfterRoutines, Tweens);
+        AddSystem(SystemStage.AfterRoutines, Animators);
+        AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
     public int TargetFrameRate

@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+
+namespace Wheelhouse.Engine;
+
+/// <summary>
+/// Plain records as JSON: one object of the public instance fields, named as the fields, in declaration order
+/// (base class first); nested records as objects, lists and arrays as arrays, enums as numbers. Reading overwrites
+/// only the members present; missing members keep their constructor values and unknown members are ignored.
+/// </summary>
+public static class JsonRecord
+{
+    static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+
+    public static string ToJson(object record)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+            WriteValue(w, record, record.GetType());
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static T FromJson<T>(string json) where T : new()
+    {
+        var record = new T();
+        Overwrite(json, record);
+        return record;
+    }
+
+    /// <summary>Overwrites <paramref name="target"/>'s fields from the members of <paramref name="json"/>; throws <see cref="JsonException"/> if the text is not a JSON object.</summary>
+    public static void Overwrite(string json, object target)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("a record must be a JSON object");
+        OverwriteFields(doc.RootElement, target);
+    }
+
+    public static FieldInfo[] Fields(Type t)
+    {
+        lock (fieldCache)
+        {
+            if (fieldCache.TryGetValue(t, out var f)) return f;
+            var chain = new List<Type>();
+            for (var x = t; x != null && x != typeof(object); x = x.BaseType) chain.Insert(0, x);
+            var list = new List<FieldInfo>();
+            foreach (var x in chain)
+                list.AddRange(x.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                    .Where(fi => !fi.IsInitOnly && !fi.IsLiteral)
+                    .OrderBy(fi => fi.MetadataToken));
+            return fieldCache[t] = list.ToArray();
+        }
+    }
+
+    static void WriteValue(Utf8JsonWriter w, object? value, Type type)
+    {
+        switch (value)
+        {
+            case null: w.WriteNullValue(); return;
+            case string s: w.WriteStringValue(s); return;
+            case bool b: w.WriteBooleanValue(b); return;
+            case int i: w.WriteNumberValue(i); return;
+            case long l: w.WriteNumberValue(l); return;
+            case float f: w.WriteNumberValue(f); return;
+            case double d: w.WriteNumberValue(d); return;
+            case Enum e: w.WriteNumberValue(Convert.ToInt64(e, CultureInfo.InvariantCulture)); return;
+            case IList list:
+                w.WriteStartArray();
+                var elementType = ElementType(type);
+                foreach (var item in list) WriteValue(w, item, item?.GetType() ?? elementType);
+                w.WriteEndArray();
+                return;
+        }
+        w.WriteStartObject();
+        foreach (var f in Fields(value.GetType()))
+        {
+            w.WritePropertyName(f.Name);
+            WriteValue(w, f.GetValue(value), f.FieldType);
+        }
+        w.WriteEndObject();
+    }
+
+    static Type ElementType(Type listType) =>
+        listType.IsArray ? listType.GetElementType()! : listType.IsGenericType ? listType.GetGenericArguments()[0] : typeof(object);
+
+    static void OverwriteFields(JsonElement obj, object target)
+    {
+        var fields = Fields(target.GetType());
+        foreach (var member in obj.EnumerateObject())
+        {
+            var f = Array.Find(fields, x => x.Name == member.Name);
+            if (f == null) continue;
+            try
+            {
+                f.SetValue(target, ReadValue(member.Value, f.FieldType, f.GetValue(target)));
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException or ArgumentException)
+            {
+                Log.Warn($"{target.GetType().Name}.{f.Name}: stored value unreadable ({e.Message}); keeping {f.GetValue(target) ?? "null"}");
+            }
+        }
+    }
+
+    static object? ReadValue(JsonElement e, Type type, object? existing)
+    {
+        if (e.ValueKind == JsonValueKind.Null) return type.IsValueType ? existing : null;
+        if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : throw new JsonException("expected a string");
+        if (type == typeof(bool)) return e.GetBoolean();
+        if (type == typeof(int)) return e.GetInt32();
+        if (type == typeof(long)) return e.GetInt64();
+        if (type == typeof(float)) return e.GetSingle();
+        if (type == typeof(double)) return e.GetDouble();
+        if (type.IsEnum) return Enum.ToObject(type, e.GetInt64());
+        if (type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)))
+        {
+            if (e.ValueKind != JsonValueKind.Array) throw new JsonException("expected an array");
+            var elementType = ElementType(type);
+            var items = new List<object?>();
+            foreach (var item in e.EnumerateArray()) items.Add(ReadValue(item, elementType, null));
+            if (type.IsArray)
+            {
+                var array = Array.CreateInstance(elementType, items.Count);
+                for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
+                return array;
+            }
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in items) list.Add(item);
+            return list;
+        }
+        if (e.ValueKind != JsonValueKind.Object) throw new JsonException($"expected an object for {type.Name}");
+        var nested = existing ?? Activator.CreateInstance(type) ?? throw new JsonException($"cannot create {type.Name}");
+        OverwriteFields(e, nested);
+        return nested;
+    }
+}
