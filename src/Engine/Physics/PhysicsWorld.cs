@@ -57,7 +57,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (world == null)
         {
             world = new PhysicsWorld();
+            app.AddSystem(SystemStage.AfterInput, new PhysicsPoseRestore(world));
             app.AddSystem(SystemStage.PhysicsStep, world);
+            app.AddSystem(SystemStage.BeforeDraw, new PhysicsPoseSmoothing(world));
         }
         cachedApp = app;
         cachedWorld = world;
@@ -130,6 +132,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             var rb = bodies[i];
             var b = rb.body!;
+            rb.previousPosition = rb.writtenPosition;
+            rb.previousRotation = rb.writtenRotation;
             if (rb.isKinematic || !b.IsActive) continue;
             Quaternion rot = b.Orientation;
             var origin = (Vector3)b.Position - Vector3.Transform(rb.centerOfMass, rot);
@@ -162,8 +166,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         b.Tag = rb;
         b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         rb.Configure(b);
-        rb.writtenPosition = t.position;
-        rb.writtenRotation = t.rotation;
+        rb.writtenPosition = rb.previousPosition = t.position;
+        rb.writtenRotation = rb.previousRotation = t.rotation;
         bodies.Add(rb);
         foreach (var c in rb.GetComponentsInChildren<Collider>())
             if (c.inWorld && FindBody(c) == rb) { Detach(c); Attach(c, rb); }
@@ -212,8 +216,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var t = rb.transform;
             b.Position = t.position + Vector3.Transform(rb.centerOfMass, t.rotation);
             b.Orientation = t.rotation;
-            rb.writtenPosition = t.position;
-            rb.writtenRotation = t.rotation;
+            rb.writtenPosition = rb.previousPosition = t.position;
+            rb.writtenRotation = rb.previousRotation = t.rotation;
         }
         b.SetActivationState(true);
     }
@@ -241,8 +245,41 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         b.Position = pos + Vector3.Transform(rb.centerOfMass, rot);
         b.Orientation = rot;
         b.SetActivationState(true);
-        rb.writtenPosition = pos;
-        rb.writtenRotation = rot;
+        rb.writtenPosition = rb.previousPosition = pos;
+        rb.writtenRotation = rb.previousRotation = rot;
+    }
+
+    /// <summary>Draws interpolated bodies between their last two step poses.</summary>
+    internal void ShowSmoothedPoses(float fraction)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.interpolation != RigidbodyInterpolation.Interpolate || rb.isKinematic) continue;
+            var t = rb.transform;
+            if (t.position != rb.writtenPosition || t.rotation != rb.writtenRotation) continue;
+            t.SetPositionAndRotation(Vector3.Lerp(rb.previousPosition, rb.writtenPosition, fraction),
+                Quaternion.Slerp(rb.previousRotation, rb.writtenRotation, fraction));
+            rb.drawnPosition = t.position;
+            rb.drawnRotation = t.rotation;
+            rb.showsDrawnPose = true;
+        }
+    }
+
+    /// <summary>Puts the physics poses back before the frame's steps, unless game code moved the object since.</summary>
+    internal void RestorePhysicsPoses()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.showsDrawnPose) continue;
+            rb.showsDrawnPose = false;
+            var t = rb.transform;
+            if (t.position != rb.drawnPosition || t.rotation != rb.drawnRotation) continue;
+            t.SetPositionAndRotation(rb.writtenPosition, rb.writtenRotation);
+            rb.writtenPosition = t.position;
+            rb.writtenRotation = t.rotation;
+        }
     }
 
     /// <summary>Gives a kinematic body the velocities that carry it to its transform's pose within the step.</summary>
@@ -473,4 +510,14 @@ internal sealed class TriggerPairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         !(a is ColliderShape { Owner.isTrigger: true } || b is ColliderShape { Owner.isTrigger: true });
+}
+
+internal sealed class PhysicsPoseSmoothing(PhysicsWorld world) : IEngineSystem
+{
+    public void Run(App app) => world.ShowSmoothedPoses(app.Clock.FixedStepFraction);
+}
+
+internal sealed class PhysicsPoseRestore(PhysicsWorld world) : IEngineSystem
+{
+    public void Run(App app) => world.RestorePhysicsPoses();
 }

@@ -22,9 +22,9 @@ public sealed class Rigidbody : Component
     internal bool massDirty;
     internal Vector3 writtenPosition;
     internal Quaternion writtenRotation;
-    internal Vector3 previousPosition, currentPosition;
-    internal Quaternion previousRotation, currentRotation;
-    internal bool interpolated;
+    internal Vector3 previousPosition, drawnPosition;
+    internal Quaternion previousRotation, drawnRotation;
+    internal bool showsDrawnPose;
     internal int restSteps;
 
     public float mass
