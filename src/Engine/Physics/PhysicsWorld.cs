@@ -189,10 +189,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         bodies.Remove(rb);
         foreach (var c in reattach)
         {
-            if (c.isActiveAndEnabled) Attach(c, FindBody(c));
+            if (c.isActiveAndEnabled && !c.sceneObject.PendingDestroy) Attach(c, FindBody(c));
             else Unregister(c);
         }
-        foreach (var w in wheels) MoveWheel(w, w.isActiveAndEnabled ? FindBody(w) : null);
+        foreach (var w in wheels) MoveWheel(w, w.isActiveAndEnabled && !w.sceneObject.PendingDestroy ? FindBody(w) : null);
         reattach.Clear();
     }
 
