@@ -60,6 +60,12 @@ public class VehicleTests
         var held = car.Position;
         scene.Seconds(2f);
         Assert.True(Vector3.Distance(held, car.Position) < 0.01f, "no creeping under the brake");
+
+        // A handbrake of the largest finite torque (as the vehicle code sets it) must not poison the solver.
+        car.Wheels[2].brakeTorque = car.Wheels[3].brakeTorque = float.MaxValue;
+        car.Motor(400f);
+        scene.Seconds(1f);
+        Assert.True(float.IsFinite(car.Position.X + car.Position.Y + car.Position.Z) && float.IsFinite(car.Speed));
     }
 
     [Fact]
