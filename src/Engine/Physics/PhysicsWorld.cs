@@ -57,7 +57,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (world == null)
         {
             world = new PhysicsWorld();
+            app.AddSystem(SystemStage.AfterInput, new PhysicsPoseRestore(world));
             app.AddSystem(SystemStage.PhysicsStep, world);
+            app.AddSystem(SystemStage.BeforeDraw, new PhysicsPoseSmoothing(world));
         }
         cachedApp = app;
         cachedWorld = world;
@@ -117,6 +119,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (rb.massDirty) RefreshMass(rb);
             if (rb.isKinematic) FollowTransform(rb, dt);
             else TakeMovedTransform(rb);
+            if (rb.wheels.Count > 0) VehicleMath.SettleToSleep(rb);
             UpdateShapePoses(rb);
         }
         for (int i = 0; i < staticColliders.Count; i++) FollowTransform(staticColliders[i]);
@@ -129,6 +132,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             var rb = bodies[i];
             var b = rb.body!;
+            rb.previousPosition = rb.writtenPosition;
+            rb.previousRotation = rb.writtenRotation;
             if (rb.isKinematic || !b.IsActive) continue;
             Quaternion rot = b.Orientation;
             var origin = (Vector3)b.Position - Vector3.Transform(rb.centerOfMass, rot);
@@ -145,7 +150,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.wheels.Count > 0 && !rb.isKinematic && rb.body!.IsActive) VehicleMath.Drive(this, rb, h);
+            if (rb.wheels.Count > 0 && VehicleMath.Driving(rb)) VehicleMath.Drive(this, rb, h);
         }
     }
 
@@ -161,8 +166,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         b.Tag = rb;
         b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         rb.Configure(b);
-        rb.writtenPosition = t.position;
-        rb.writtenRotation = t.rotation;
+        rb.writtenPosition = rb.previousPosition = t.position;
+        rb.writtenRotation = rb.previousRotation = t.rotation;
         bodies.Add(rb);
         foreach (var c in rb.GetComponentsInChildren<Collider>())
             if (c.inWorld && FindBody(c) == rb) { Detach(c); Attach(c, rb); }
@@ -184,10 +189,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         bodies.Remove(rb);
         foreach (var c in reattach)
         {
-            if (c.isActiveAndEnabled) Attach(c, FindBody(c));
+            if (c.isActiveAndEnabled && !c.sceneObject.PendingDestroy) Attach(c, FindBody(c));
             else Unregister(c);
         }
-        foreach (var w in wheels) MoveWheel(w, w.isActiveAndEnabled ? FindBody(w) : null);
+        foreach (var w in wheels) MoveWheel(w, w.isActiveAndEnabled && !w.sceneObject.PendingDestroy ? FindBody(w) : null);
         reattach.Clear();
     }
 
@@ -211,8 +216,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var t = rb.transform;
             b.Position = t.position + Vector3.Transform(rb.centerOfMass, t.rotation);
             b.Orientation = t.rotation;
-            rb.writtenPosition = t.position;
-            rb.writtenRotation = t.rotation;
+            rb.writtenPosition = rb.previousPosition = t.position;
+            rb.writtenRotation = rb.previousRotation = t.rotation;
         }
         b.SetActivationState(true);
     }
@@ -240,8 +245,41 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         b.Position = pos + Vector3.Transform(rb.centerOfMass, rot);
         b.Orientation = rot;
         b.SetActivationState(true);
-        rb.writtenPosition = pos;
-        rb.writtenRotation = rot;
+        rb.writtenPosition = rb.previousPosition = pos;
+        rb.writtenRotation = rb.previousRotation = rot;
+    }
+
+    /// <summary>Draws interpolated bodies between their last two step poses.</summary>
+    internal void ShowSmoothedPoses(float fraction)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.interpolation != RigidbodyInterpolation.Interpolate || rb.isKinematic) continue;
+            var t = rb.transform;
+            if (t.position != rb.writtenPosition || t.rotation != rb.writtenRotation) continue;
+            t.SetPositionAndRotation(Vector3.Lerp(rb.previousPosition, rb.writtenPosition, fraction),
+                Quaternion.Slerp(rb.previousRotation, rb.writtenRotation, fraction));
+            rb.drawnPosition = t.position;
+            rb.drawnRotation = t.rotation;
+            rb.showsDrawnPose = true;
+        }
+    }
+
+    /// <summary>Puts the physics poses back before the frame's steps, unless game code moved the object since.</summary>
+    internal void RestorePhysicsPoses()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.showsDrawnPose) continue;
+            rb.showsDrawnPose = false;
+            var t = rb.transform;
+            if (t.position != rb.drawnPosition || t.rotation != rb.drawnRotation) continue;
+            t.SetPositionAndRotation(rb.writtenPosition, rb.writtenRotation);
+            rb.writtenPosition = t.position;
+            rb.writtenRotation = t.rotation;
+        }
     }
 
     /// <summary>Gives a kinematic body the velocities that carry it to its transform's pose within the step.</summary>
@@ -381,13 +419,16 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var point = t.TransformPoint(c.center);
         var local = Vector3.Transform(point - bodyTransform.position, inverse) - rb.centerOfMass;
         var turn = inverse * t.rotation * c.ShapeRotation;
-        if (!force && local == c.syncedPosition && turn == c.syncedRotation) return false;
+        if (!force && Vector3.DistanceSquared(local, c.syncedPosition) < 1e-10f
+            && Vector4.DistanceSquared(AsVector(turn), AsVector(c.syncedRotation)) < 1e-12f) return false;
         c.syncedPosition = local;
         c.syncedRotation = turn;
         c.shape!.Translation = local;
         c.shape.Transformation = JMatrix.CreateFromQuaternion(turn);
         return true;
     }
+
+    static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     static void UpdateShapePoses(Rigidbody rb)
     {
@@ -469,4 +510,14 @@ internal sealed class TriggerPairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         !(a is ColliderShape { Owner.isTrigger: true } || b is ColliderShape { Owner.isTrigger: true });
+}
+
+internal sealed class PhysicsPoseSmoothing(PhysicsWorld world) : IEngineSystem
+{
+    public void Run(App app) => world.ShowSmoothedPoses(app.Clock.FixedStepFraction);
+}
+
+internal sealed class PhysicsPoseRestore(PhysicsWorld world) : IEngineSystem
+{
+    public void Run(App app) => world.RestorePhysicsPoses();
 }

@@ -22,9 +22,10 @@ public sealed class Rigidbody : Component
     internal bool massDirty;
     internal Vector3 writtenPosition;
     internal Quaternion writtenRotation;
-    internal Vector3 previousPosition, currentPosition;
-    internal Quaternion previousRotation, currentRotation;
-    internal bool interpolated;
+    internal Vector3 previousPosition, drawnPosition;
+    internal Quaternion previousRotation, drawnRotation;
+    internal bool showsDrawnPose;
+    internal int restSteps;
 
     public float mass
     {
@@ -75,6 +76,8 @@ public sealed class Rigidbody : Component
         {
             storedVelocity = value;
             if (body == null || kinematic) return;
+            // Holding a sleeping body still (as parked vehicles are, every step) must not wake it.
+            if (!body.IsActive && value == Vector3.Zero) return;
             body.Velocity = value;
             body.SetActivationState(true);
         }
@@ -88,6 +91,8 @@ public sealed class Rigidbody : Component
         {
             storedAngularVelocity = value;
             if (body == null || kinematic) return;
+            // Holding a sleeping body still (as parked vehicles are, every step) must not wake it.
+            if (!body.IsActive && value == Vector3.Zero) return;
             body.AngularVelocity = value;
             body.SetActivationState(true);
         }

@@ -16,6 +16,29 @@ internal static class VehicleMath
     const float RollingResistance = 0.015f;
     const float BumpStopStiffness = 10f;
 
+    const float RestSpeed = 0.02f;
+    const int RestSteps = 50;
+
+    /// <summary>
+    /// Puts a wheeled body to sleep after it has stood still for about a second with no drive. Every velocity change
+    /// asks Jitter to keep a body awake, and gravity reaches the velocity one step late, so it goes in stages: gravity
+    /// off (the wheels still hold the body), then the wheels stop pushing, then the body sleeps.
+    /// </summary>
+    public static void SettleToSleep(Rigidbody rb)
+    {
+        var b = rb.body!;
+        bool still = b.IsActive && !rb.isKinematic
+            && ((Vector3)b.Velocity).LengthSquared() < RestSpeed * RestSpeed
+            && ((Vector3)b.AngularVelocity).LengthSquared() < RestSpeed * RestSpeed;
+        foreach (var w in rb.wheels) still &= w.motorTorque == 0f;
+        rb.restSteps = still ? rb.restSteps + 1 : 0;
+        b.AffectedByGravity = rb.useGravity && rb.restSteps < RestSteps;
+        if (rb.restSteps >= RestSteps + 2) b.SetActivationState(false);
+    }
+
+    /// <summary>Whether the wheels act on the body this step.</summary>
+    public static bool Driving(Rigidbody rb) => !rb.isKinematic && rb.body!.IsActive && rb.restSteps <= RestSteps;
+
     public static void Drive(PhysicsWorld world, Rigidbody rb, float h)
     {
         var body = rb.body!;
@@ -65,9 +88,10 @@ internal static class VehicleMath
         float force = spring.spring * (x - spring.targetPosition * travel) + spring.damper * compressionSpeed;
         if (x > travel) force += BumpStopStiffness * spring.spring * (x - travel);
         force = MathF.Max(0f, force);
-        Push(rb.body!, c.ground, up * (force * h), c.point);
-
+        // The ground pushes back along its normal; any sideways share is the tyre's job, below.
         c.load = force * MathF.Max(0f, Vector3.Dot(up, normal));
+        Push(rb.body!, c.ground, normal * (c.load * h), c.point);
+
         var arm = c.point - (Vector3)rb.body!.Position;
         c.massForward = EffectiveMass(rb.body, arm, forward);
         c.massSide = EffectiveMass(rb.body, arm, c.side);
@@ -155,8 +179,19 @@ internal static class VehicleMath
 
     static void Push(RigidBody body, Rigidbody? ground, Vector3 impulse, Vector3 point)
     {
-        body.ApplyImpulse(impulse, point, false);
-        ground?.body?.ApplyImpulse(-impulse, point);
+        Kick(body, impulse, point);
+        if (ground?.body is { } g)
+        {
+            g.SetActivationState(true);
+            Kick(g, -impulse, point);
+        }
+    }
+
+    /// <summary>Changes the velocities directly: Jitter's own impulse call keeps a body from ever falling asleep.</summary>
+    static void Kick(RigidBody b, Vector3 impulse, Vector3 point)
+    {
+        b.Velocity = (Vector3)b.Velocity + impulse / b.Mass;
+        b.AngularVelocity = (Vector3)b.AngularVelocity + ApplyInverseInertia(b, Vector3.Cross(point - (Vector3)b.Position, impulse));
     }
 
     /// <summary>Mass the body shows to an impulse along <paramref name="direction"/> at the arm <paramref name="arm"/> from its centre.</summary>

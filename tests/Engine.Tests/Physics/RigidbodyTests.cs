@@ -118,3 +118,45 @@ public class RigidbodyTests
         Assert.Equal("Box", again.collider.name);
     }
 }
+
+public class InterpolationTests
+{
+    [Fact]
+    public void InterpolatedBodyIsDrawnBetweenStepsAndGameCodeSeesThePhysicsPose()
+    {
+        using var app = new PhysicsSceneAt(1f / 60f);
+        var smooth = PhysicsScene.Box("Smooth", Vector3.Zero, Vector3.One);
+        var plain = PhysicsScene.Box("Plain", new Vector3(5f, 0f, 0f), Vector3.One);
+        foreach (var b in new[] { smooth, plain }) { b.useGravity = false; b.drag = 0f; b.velocity = new Vector3(0f, 0f, 6f); }
+        smooth.interpolation = RigidbodyInterpolation.Interpolate;
+        app.App.RunFrames(10);
+        float worstSmooth = 0f, worstPlain = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            app.App.RunFrames(1);
+            // Drawn one step behind the clock, so it moves evenly every frame.
+            float expected = 6f * (Time.time - Clock.FixedStep);
+            worstSmooth = MathF.Max(worstSmooth, MathF.Abs(smooth.transform.position.Z - expected));
+            worstPlain = MathF.Max(worstPlain, MathF.Abs(plain.transform.position.Z - expected));
+        }
+        Assert.True(worstSmooth < 0.01f, $"smooth off by {worstSmooth}");
+        Assert.True(worstPlain > 0.05f, $"plain off by {worstPlain}");
+        var probe = smooth.sceneObject.AddComponent<PoseProbe>();
+        app.App.RunFrames(3);
+        // Fixed-step code sees whole steps of travel, never the drawn in-between pose.
+        Assert.NotEmpty(probe.Seen);
+        Assert.All(probe.Seen, z => { float steps = z / (6f * Clock.FixedStep); Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 0.01f, $"{steps}"); });
+    }
+
+    sealed class PoseProbe : Behaviour
+    {
+        public readonly List<float> Seen = new();
+        protected internal override void FixedUpdate() => Seen.Add(transform.position.Z);
+    }
+
+    sealed class PhysicsSceneAt(float frame) : IDisposable
+    {
+        public App App { get; } = new(new HeadlessPlatform(frame));
+        public void Dispose() { var errors = App.Lifecycle.Errors.ToArray(); App.Shutdown(); Assert.Empty(errors); }
+    }
+}
