@@ -11,7 +11,7 @@ static class LevelCamera
         var o = new SceneObject("Main Camera") { tag = "MainCamera" };
         return o.AddComponent<CameraNew>(c =>
         {
-            c.currentRotation = EulerMath.FromEuler(38f, 0f, 0f);
+            c.currentRotation = EulerMath.FromEuler(42f, 0f, 0f);
             c.smothcam = 1f;
         });
     }
