@@ -125,10 +125,10 @@ public static class VehiclePieces
         pivot.transform.localPosition = new Vector3(0f, 0.06f, z);
         var shaft = new SceneObject("Shape", pivot.transform);
         shaft.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
-        var translucent = color.WithAlpha(0.8f);
-        Shapes.Box(shaft.transform, "Shaft", new Vector3(0f, 0f, 0.5f), new Vector3(0.35f, 0.04f, 1.2f), translucent);
-        Shapes.Box(shaft.transform, "HeadL", new Vector3(-0.25f, 0f, 1.1f), new Vector3(0.25f, 0.04f, 0.8f), translucent, new Vector3(0f, 40f, 0f));
-        Shapes.Box(shaft.transform, "HeadR", new Vector3(0.25f, 0f, 1.1f), new Vector3(0.25f, 0.04f, 0.8f), translucent, new Vector3(0f, -40f, 0f));
+        var translucent = color.WithAlpha(0.55f);
+        Shapes.Box(shaft.transform, "Shaft", new Vector3(0f, 0f, 0.45f), new Vector3(0.22f, 0.03f, 0.9f), translucent);
+        Shapes.Box(shaft.transform, "HeadL", new Vector3(-0.17f, 0f, 0.95f), new Vector3(0.18f, 0.03f, 0.6f), translucent, new Vector3(0f, 40f, 0f));
+        Shapes.Box(shaft.transform, "HeadR", new Vector3(0.17f, 0f, 0.95f), new Vector3(0.18f, 0.03f, 0.6f), translucent, new Vector3(0f, -40f, 0f));
         return pivot;
     }
 }
