@@ -13,7 +13,7 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
 {
     const float DeadZoneSquared = 400f;
     /// <summary>Degrees per second the keys and stick turn the wheel.</summary>
-    const float KeyTurnSpeed = 420f;
+    const float KeyTurnSpeed = 300f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
     static readonly List<SteeringWheel> live = new();
