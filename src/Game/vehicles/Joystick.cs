@@ -70,7 +70,20 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
         isDone = false;
         isActive = false;
         if (pressButtonObject != null) initialPosition = pressButtonObject.transform.localPosition;
-        if (isDynamicJoystick && dynamicJoystickMovementArea == null) CreateMovementArea();
+        if (isDynamicJoystick)
+        {
+            if (dynamicJoystickMovementArea == null) CreateMovementArea();
+            ListenToMovementArea();
+        }
+    }
+
+    /// <summary>A dynamic joystick ignores hits on itself; presses anywhere in its movement area reach it instead.</summary>
+    void ListenToMovementArea()
+    {
+        var area = dynamicJoystickMovementArea!.sceneObject;
+        if (area.GetComponent<Graphic>() == null) area.AddComponent<Image>(i => i.color = Color.Clear);
+        var forward = area.GetComponent<JoystickArea>() ?? area.AddComponent<JoystickArea>();
+        forward.joystick = this;
     }
 
     protected override void OnDestroy()

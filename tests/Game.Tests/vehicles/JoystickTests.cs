@@ -86,4 +86,30 @@ public class JoystickTests
         rig.App.RunSeconds(1.05f);
         Assert.Equal(0.5f, button.transform.localPosition.Y, 4);
     }
+
+    [Fact]
+    public void ADynamicJoystickAppearsWhereTheFingerLandsAndFadesAway()
+    {
+        using var rig = new ControlRig();
+        var j = AddJoystick(rig, j => j.isDynamicJoystick = true);
+        rig.App.RunFrames(1);
+        Assert.Equal(0f, j.opacity);
+        var area = rig.Canvas.transform.GetChild(0).sceneObject;
+        Assert.Equal("Dynamic Joystick Movement Area", area.name);
+
+        var press = new Vector2(500, 900);
+        rig.Platform.Queue(s => { s.PointerPosition = press; s.SetPointer(true); });
+        rig.App.RunFrames(1);
+        Assert.True(j.joystickHeld);
+        Assert.Equal(press, UiLayout.ScreenCenter(j.joystickTR!));
+        rig.Platform.Queue(s => s.PointerPosition = press + new Vector2(0, 300));
+        rig.App.RunSeconds(0.5f);
+        Assert.Equal(new Vector2(0, 1), j.m_value);
+        Assert.Equal(1f, j.opacity);
+
+        rig.Platform.Queue(s => s.SetPointer(false));
+        rig.App.RunSeconds(0.5f);
+        Assert.False(j.joystickHeld);
+        Assert.Equal(0f, j.opacity);
+    }
 }
