@@ -55,7 +55,12 @@ public sealed class GameUI : Singleton<GameUI>
         if (ActiveElements.Remove(element)) UpdateBackdrop();
     }
 
-    public void Register(UIElement element) => Elements.TryAdd(element.GetType(), element);
+    /// <summary>Keeps the first screen of each class; one destroyed without being hidden gives up its place.</summary>
+    public void Register(UIElement element)
+    {
+        var type = element.GetType();
+        if (!Elements.TryGetValue(type, out var registered) || registered.IsDestroyed) Elements[type] = element;
+    }
 
     public void Unregister(UIElement element) => Elements.Remove(element.GetType());
 

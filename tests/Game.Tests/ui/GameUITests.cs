@@ -106,6 +106,20 @@ public class GameUITests
     }
 
     [Fact]
+    public void A_screen_destroyed_without_being_hidden_is_replaced_by_one_fresh_registered_copy()
+    {
+        using var h = Game();
+        var first = h.UI.Get<UIWin>()!;
+        SceneObject.Destroy(first.sceneObject);
+        h.App.Frame();
+
+        var second = h.UI.Get<UIWin>()!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, h.UI.Get<UIWin>());
+        Assert.Equal(1, h.UI.transform.Children.Count(c => c.sceneObject.GetComponent<UIWin>() != null));
+    }
+
+    [Fact]
     public void Panels_overhang_the_parent_by_two_units()
     {
         using var h = Game();
