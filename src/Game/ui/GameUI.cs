@@ -62,7 +62,11 @@ public sealed class GameUI : Singleton<GameUI>
         if (!Elements.TryGetValue(type, out var registered) || registered.IsDestroyed) Elements[type] = element;
     }
 
-    public void Unregister(UIElement element) => Elements.Remove(element.GetType());
+    /// <summary>Removes the screen's entry; a later copy already registered in its place stays.</summary>
+    public void Unregister(UIElement element)
+    {
+        if (Elements.TryGetValue(element.GetType(), out var registered) && registered == element) Elements.Remove(element.GetType());
+    }
 
     public void HideOnTop()
     {

@@ -106,7 +106,7 @@ public class GameUITests
     }
 
     [Fact]
-    public void A_screen_destroyed_without_being_hidden_is_replaced_by_one_fresh_registered_copy()
+    public void A_screen_destroyed_or_hidden_twice_never_leaves_two_copies_of_its_class()
     {
         using var h = Game();
         var first = h.UI.Get<UIWin>()!;
@@ -117,6 +117,11 @@ public class GameUITests
         Assert.NotSame(first, second);
         Assert.Same(second, h.UI.Get<UIWin>());
         Assert.Equal(1, h.UI.transform.Children.Count(c => c.sceneObject.GetComponent<UIWin>() != null));
+
+        second.Hide();
+        var third = h.UI.Get<UIWin>()!;
+        second.Hide();
+        Assert.Same(third, h.UI.Get<UIWin>());
     }
 
     [Fact]
