@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Wheelhouse.Engine;
+using Wheelhouse.Pieces;
+
+namespace Wheelhouse.FrameBench;
+
+/// <summary>
+/// Runs the real game headless on a fresh data folder: start-up until the first frame of "Game", then frames of play
+/// after a warm-up, then reloads of "Game". Prints the frame cost and the bytes the main thread allocated.
+/// </summary>
+public static class GameFrameBenchmark
+{
+    const int WarmUpFrames = 600;
+    const int FramesBetweenReloads = 120;
+    const float StartUpLimitSeconds = 120f;
+
+    public static int Run(BenchSettings settings)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-bench-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Path = dataDir;
+        Log.EchoToConsole = false;
+        LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay, Level = settings.Level, Headless = true };
+        Rand.Seed(1);
+        using var types = settings.SampleTypes ? new AllocationTypes() : null;
+        try
+        {
+            return Play(settings, types);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static int Play(BenchSettings settings, AllocationTypes? types)
+    {
+        Console.WriteLine($"FrameBench: {(settings.Autoplay ? "autopilot playing" : "no input")}, level {settings.Level?.ToString() ?? "from the profile"}");
+        var clock = Stopwatch.StartNew();
+        var app = GameStart.Launch(new HeadlessPlatform())!;
+        var mainThread = MainThreadDispatcher.For(app);
+        void Frame()
+        {
+            // Background answers (the remote settings) land at once on the simulated clock, as in a headless run.
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            app.Frame();
+        }
+        while (app.Scenes.ActiveScene.name != GameScene.Name)
+        {
+            if (app.Clock.UnscaledTime > StartUpLimitSeconds || app.QuitRequested)
+            {
+                Console.Error.WriteLine($"FrameBench: \"{GameScene.Name}\" did not load within {StartUpLimitSeconds} s of game time");
+                return 1;
+            }
+            Frame();
+        }
+        clock.Stop();
+        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time)");
+
+        for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        types?.Start();
+        var play = new FrameSamples(settings.Frames);
+        for (int i = 0; i < settings.Frames && !app.QuitRequested; i++)
+        {
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            play.Measure(app.Frame);
+        }
+        types?.Stop();
+        play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
+        types?.Report();
+
+        MeasureReloads(app, settings.Reloads, Frame);
+        int errors = app.Lifecycle.Errors.Count;
+        app.Shutdown();
+        if (errors > 0) Console.WriteLine($"warning: {errors} errors were raised by callbacks during the run");
+        return 0;
+    }
+
+    /// <summary>A reload takes the frame that replaces the scene and the next one, which starts its components.</summary>
+    static void MeasureReloads(App app, int reloads, Action frame)
+    {
+        var samples = new FrameSamples(reloads);
+        for (int i = 0; i < reloads && !app.QuitRequested; i++)
+        {
+            for (int f = 0; f < FramesBetweenReloads; f++) frame();
+            samples.Measure(() =>
+            {
+                app.Scenes.Load(GameScene.Name);
+                frame();
+                frame();
+            });
+        }
+        samples.Report($"reload of \"{GameScene.Name}\" (scene switch and the next frame)");
+    }
+}
