@@ -13,7 +13,13 @@ sealed class AllocationTypes : EventListener
     readonly Dictionary<string, long> bytesByType = new();
     volatile bool counting;
 
-    public void Start() => counting = true;
+    /// <summary>Forgets what was counted so far and counts from now on.</summary>
+    public void Start()
+    {
+        lock (bytesByType) bytesByType.Clear();
+        counting = true;
+    }
+
     public void Stop() => counting = false;
 
     protected override void OnEventSourceCreated(EventSource source)

@@ -71,7 +71,10 @@ public static class GameFrameBenchmark
         play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
         types?.Report();
 
+        types?.Start();
         MeasureReloads(app, settings.Reloads, Frame);
+        types?.Stop();
+        types?.Report();
         int errors = app.Lifecycle.Errors.Count;
         app.Shutdown();
         if (errors > 0) Console.WriteLine($"warning: {errors} errors were raised by callbacks during the run");
