@@ -106,7 +106,8 @@ public sealed partial class Scenes
     void Replace(string name)
     {
         var old = ActiveScene;
-        foreach (var root in old.RootObjects.ToArray()) App.Current.Lifecycle.DestroyObjectNow(root);
+        using (var roots = PooledCopy<SceneObject>.Of(old.RootObjects))
+            foreach (var root in roots.Items) App.Current.Lifecycle.DestroyObjectNow(root);
         old.isLoaded = false;
         int index = builders.FindIndex(b => b.name == name);
         var scene = new Scene(name, index);
