@@ -7,6 +7,8 @@ public sealed record BenchSettings
     public int Reloads { get; init; } = 5;
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Holds the accelerator key and swings the steering keys left and right while measuring.</summary>
+    public bool Drive { get; init; }
     /// <summary>Also lists the types allocated while measuring (sampled by the runtime about every 100 KB).</summary>
     public bool SampleTypes { get; init; }
 }

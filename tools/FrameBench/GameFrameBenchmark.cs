@@ -34,9 +34,11 @@ public static class GameFrameBenchmark
 
     static int Play(BenchSettings settings, AllocationTypes? types)
     {
-        Console.WriteLine($"FrameBench: {(settings.Autoplay ? "autopilot playing" : "no input")}, level {settings.Level?.ToString() ?? "from the profile"}");
+        string input = settings.Autoplay ? "autopilot playing" : settings.Drive ? "driving keys" : "no input";
+        Console.WriteLine($"FrameBench: {input}, level {settings.Level?.ToString() ?? "from the profile"}");
         var clock = Stopwatch.StartNew();
-        var app = GameStart.Launch(new HeadlessPlatform())!;
+        var platform = new HeadlessPlatform();
+        var app = GameStart.Launch(platform)!;
         var mainThread = MainThreadDispatcher.For(app);
         void Frame()
         {
@@ -64,11 +66,13 @@ public static class GameFrameBenchmark
         var play = new FrameSamples(settings.Frames);
         for (int i = 0; i < settings.Frames && !app.QuitRequested; i++)
         {
+            if (settings.Drive) DrivingKeys.Script(platform, i);
             mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
             play.Measure(app.Frame);
         }
         types?.Stop();
         play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
+        ReportBodies(app);
         types?.Report();
 
         types?.Start();
@@ -79,6 +83,15 @@ public static class GameFrameBenchmark
         app.Shutdown();
         if (errors > 0) Console.WriteLine($"warning: {errors} errors were raised by callbacks during the run");
         return 0;
+    }
+
+    /// <summary>Whether anything moved while measuring: the bodies in the world and the fastest of them.</summary>
+    static void ReportBodies(App app)
+    {
+        var bodies = App.FindObjectsOfType<Rigidbody>();
+        float fastest = 0f;
+        foreach (var b in bodies) if (!b.isKinematic) fastest = MathF.Max(fastest, b.velocity.Length());
+        Console.WriteLine($"  scene        {bodies.Count} rigid bodies, the fastest at {fastest:F1} m/s; {app.Tweens.Count} tweens, {app.Routines.Count} routines");
     }
 
     /// <summary>A reload takes the frame that replaces the scene and the next one, which starts its components.</summary>

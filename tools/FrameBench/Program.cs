@@ -1,7 +1,7 @@
 using System.Globalization;
 using Wheelhouse.FrameBench;
 
-const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--types]";
+const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types]";
 var settings = new BenchSettings();
 for (int i = 0; i < args.Length; i++)
 {
@@ -15,6 +15,7 @@ for (int i = 0; i < args.Length; i++)
             case "--reloads": settings = settings with { Reloads = Count() }; break;
             case "--level": settings = settings with { Level = Count() }; break;
             case "--autoplay": settings = settings with { Autoplay = true }; break;
+            case "--drive": settings = settings with { Drive = true }; break;
             case "--types": settings = settings with { SampleTypes = true }; break;
             default: throw new FormatException($"unknown option '{args[i]}'");
         }
