@@ -34,7 +34,12 @@ public sealed class FrameSamples(int capacity)
         Console.WriteLine($"{label}: {Count} frames");
         Console.WriteLine($"  frame time   median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated    {(double)total / Count:F1} B/frame mean, median {Percentile(sizes, 0.5)} B, p95 {Percentile(sizes, 0.95)} B, max {sizes[^1]} B; {allocating} frames allocated");
+        if (allocating > 0) Console.WriteLine($"  largest      {string.Join(", ", Largest(5))}");
     }
+
+    /// <summary>The frames that allocated most, as "#index bytes B", to find them again in a run.</summary>
+    IEnumerable<string> Largest(int n) =>
+        Enumerable.Range(0, Count).Where(i => bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n).Select(i => $"#{i} {bytes[i]} B");
 
     static T Percentile<T>(T[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

@@ -64,11 +64,12 @@ public static class GameFrameBenchmark
 
         types?.Start();
         var play = new FrameSamples(settings.Frames);
+        Action frame = app.Frame;
         for (int i = 0; i < settings.Frames && !app.QuitRequested; i++)
         {
             if (settings.Drive) DrivingKeys.Script(platform, i);
             mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
-            play.Measure(app.Frame);
+            play.Measure(frame);
         }
         types?.Stop();
         play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
