@@ -56,7 +56,8 @@ public static class GameFrameBenchmark
             Frame();
         }
         clock.Stop();
-        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time)");
+        var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
 
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
         GC.Collect();
