@@ -10,5 +10,6 @@ public static class ContentCatalog
     public static void RegisterAll(App app)
     {
         app.Scenes.Register(FirstScene, StartupScene.Build);
+        app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

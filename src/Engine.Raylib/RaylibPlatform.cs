@@ -20,15 +20,22 @@ public sealed class RaylibPlatform : IPlatform
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public RaylibPlatform(string title, int width, int height, bool fullscreen)
+    readonly SceneRenderer scene;
+
+    /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
+    public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (antialias) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
+        RL.SetWindowMinSize(200, 200);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
-        if (fullscreen) RL.ToggleFullscreen();
+        if (fullscreen) RL.ToggleBorderlessWindowed();
         Audio = new HeadlessAudio();
+        scene = new SceneRenderer();
     }
 
     public float FrameSeconds => lastFrame;
@@ -49,21 +56,23 @@ public sealed class RaylibPlatform : IPlatform
         input.SetPointer(RL.IsMouseButtonDown(MouseButton.Left));
         input.Scroll = RL.GetMouseWheelMove();
         input.Focused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
     }
 
     public void Draw(App app)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(new Color(120, 190, 235, 255));
-        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        RL.DrawRectangle(0, h * 2 / 3, w, h / 3, new Color(95, 170, 90, 255));
-        const string title = "Wheelhouse";
-        int size = Math.Max(24, w / 8);
-        RL.DrawText(title, (w - RL.MeasureText(title, size)) / 2, h / 3, size, Color.White);
+        RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
+        scene.DrawCameras(app, intoUi: false);
+        DrawUi(app);
+        scene.DrawCameras(app, intoUi: true);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
+    }
+
+    void DrawUi(App app)
+    {
     }
 
     public bool SaveScreenshot(string path)
@@ -76,5 +85,9 @@ public sealed class RaylibPlatform : IPlatform
 
     public void OpenUrl(string url) => SystemBrowser.Open(url);
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        scene.Dispose();
+        RL.CloseWindow();
+    }
 }

@@ -1,0 +1,18 @@
+namespace Wheelhouse.Engine;
+
+/// <summary>Steps every enabled particle system once per frame on the scaled clock.</summary>
+public sealed class ParticleSimulation : IEngineSystem
+{
+    readonly List<ParticleSystem> systems = new();
+
+    public IReadOnlyList<ParticleSystem> Systems => systems;
+
+    internal void Add(ParticleSystem p) { if (!systems.Contains(p)) systems.Add(p); }
+    internal void Remove(ParticleSystem p) => systems.Remove(p);
+
+    public void Run(App app)
+    {
+        float dt = app.Clock.DeltaTime;
+        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt);
+    }
+}
