@@ -7,8 +7,9 @@ using RL = Raylib_cs.Raylib;
 using RMaterial = Raylib_cs.Material;
 
 /// <summary>
-/// Draws mesh renderers with the lit shader: the sun's shadow depth, opaque surfaces, outline rims, then
-/// see-through surfaces from far to near.
+/// Draws mesh renderers with the lit shader, one instanced call per mesh and material: the sun's shadow depth,
+/// opaque surfaces, outlined objects with their rims, then see-through surfaces from far to near. What lies
+/// outside the view is skipped.
 /// </summary>
 sealed unsafe class MeshPass : IDisposable
 {
@@ -24,17 +25,24 @@ sealed unsafe class MeshPass : IDisposable
     readonly ShaderProgram lit = new("lit", SceneShaders.LitVertex, SceneShaders.LitFragment);
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment);
     readonly ShadowMap shadows = new();
+    readonly MeshBatches batches = new();
     readonly List<MeshRenderer> seeThrough = new();
     readonly HashSet<MeshRenderer> outlined = new();
     readonly List<MeshRenderer> outlinedOrder = new();
     readonly FarthestFirst farthestFirst = new();
+    readonly Matrix4x4[] single = new Matrix4x4[1];
     RMaterial litMaterial, depthMaterial;
+    Frustum view;
+    Vector3 eye;
+    float fogEndSquared = float.MaxValue;
     readonly int uvLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientSkyLoc, ambientGroundLoc,
         viewPosLoc, fogColorLoc, fogRangeLoc, shadowStrengthLoc, shadowTexelLoc, lightVPLoc;
 
     public MeshPass(SceneTextures textures)
     {
         this.textures = textures;
+        lit.TakeInstanceMatricesAs("instanceTransform");
+        depth.TakeInstanceMatricesAs("instanceTransform");
         litMaterial = RL.LoadMaterialDefault();
         if (lit.Valid) litMaterial.Shader = lit.Shader;
         depthMaterial = RL.LoadMaterialDefault();
@@ -61,18 +69,22 @@ sealed unsafe class MeshPass : IDisposable
     public void RenderShadows(RenderWorld world, Camera camera, Light sun)
     {
         shadows.Aim(sun.transform.forward, FocusOf(camera));
+        var sunView = Frustum.Of(shadows.ViewProjection);
+        batches.Reset();
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.castShadows || r.material.IsTransparent || !camera.Sees(r.sceneObject.layer) || !InView(r, sunView)) continue;
+            batches.Add(r.mesh, null, ModelMatrix(r, Matrix4x4.Identity));
+        }
         shadows.Begin();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shadows.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(shadows.View));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        var renderers = world.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!r.castShadows || r.material.IsTransparent || !camera.Sees(r.sceneObject.layer)) continue;
-            RL.DrawMesh(meshes[r.mesh], depthMaterial, ModelMatrix(r, Matrix4x4.Identity));
-        }
+        foreach (var b in batches.All)
+            if (b.count > 0) RL.DrawMeshInstanced(meshes[b.mesh], depthMaterial, b.transforms, b.count);
         shadows.End();
         GlFaces.CullInner();
     }
@@ -90,7 +102,10 @@ sealed unsafe class MeshPass : IDisposable
     /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
     public void BeginView(RenderWorld world, Camera camera, bool shadowed)
     {
+        view = Frustum.Of(camera.viewProjectionMatrix);
+        eye = camera.transform.position;
         var l = world.Lighting;
+        fogEndSquared = l.fog && l.fogEndDistance > l.fogStartDistance ? l.fogEndDistance * l.fogEndDistance : float.MaxValue;
         var sun = world.Sun;
         lit.Set(lightDirLoc, sun != null ? Vector3.Normalize(sun.transform.forward) : -Vector3.UnitY);
         lit.Set(lightColorLoc, sun != null ? sun.color.Rgb() * sun.intensity : Vector3.Zero);
@@ -110,13 +125,22 @@ sealed unsafe class MeshPass : IDisposable
     {
         CollectOutlined(world, camera);
         seeThrough.Clear();
+        batches.Reset();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!camera.Sees(r.sceneObject.layer)) continue;
+            if (!camera.Sees(r.sceneObject.layer) || !InView(r, view) || LostInFog(r)) continue;
             if (r.material.IsTransparent) seeThrough.Add(r);
-            else if (!outlined.Contains(r)) Draw(r);
+            else if (!outlined.Contains(r))
+                batches.Add(r.mesh, r.material, ModelMatrix(r, Matrix4x4.Identity), Vector3.DistanceSquared(eye, r.transform.position));
+        }
+        batches.SortNearFirst();
+        foreach (var b in batches.All)
+        {
+            if (b.count == 0) continue;
+            UseMaterial(b.material!);
+            RL.DrawMeshInstanced(meshes[b.mesh], litMaterial, b.transforms, b.count);
         }
     }
 
@@ -124,20 +148,30 @@ sealed unsafe class MeshPass : IDisposable
     {
         if (seeThrough.Count == 0) return;
         farthestFirst.eye = camera.transform.position;
-        seeThrough.Sort(farthestFirst);
+        StableSort.InPlace(seeThrough, farthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var r in seeThrough) Draw(r);
+        foreach (var r in seeThrough) DrawOne(r, Matrix4x4.Identity);
         Rlgl.EnableDepthMask();
     }
 
-    void Draw(MeshRenderer r)
+    void UseMaterial(Material m)
     {
-        var m = r.material;
         litMaterial.Maps[0].Color = m.color.ToRaylib();
         litMaterial.Maps[0].Texture = textures.Get(m.mainTexture);
         lit.Set(uvLoc, new Vector4(m.mainTextureScale, m.mainTextureOffset.X, m.mainTextureOffset.Y));
         lit.Set(emissionLoc, m.emission.Rgb());
-        RL.DrawMesh(meshes[r.mesh], litMaterial, ModelMatrix(r, Matrix4x4.Identity));
+    }
+
+    void DrawOne(MeshRenderer r, in Matrix4x4 local)
+    {
+        UseMaterial(r.material);
+        DrawInstance(r, local);
+    }
+
+    void DrawInstance(MeshRenderer r, in Matrix4x4 local)
+    {
+        single[0] = ModelMatrix(r, local);
+        RL.DrawMeshInstanced(meshes[r.mesh], litMaterial, single, 1);
     }
 
     void CollectOutlined(RenderWorld world, Camera camera)
@@ -183,30 +217,41 @@ sealed unsafe class MeshPass : IDisposable
             if (o.OutlineWidth <= 0f || !camera.Sees(o.sceneObject.layer)) continue;
             float distance = Math.Max(camera.nearClipPlane, Vector3.Dot(o.transform.position - eye, look));
             litMaterial.Maps[0].Color = o.OutlineColor.ToRaylib();
-            DrawHulls(o.transform, o.OutlineWidth * worldPerPixelAtOne * distance, camera);
+            DrawHulls(o.transform, o.OutlineWidth * worldPerPixelAtOne * distance);
         }
         GlFaces.CullInner();
         Rlgl.EnableDepthMask();
         lit.Set(unlitLoc, 0f);
-        foreach (var r in outlinedOrder) Draw(r);
+        foreach (var r in outlinedOrder) DrawOne(r, Matrix4x4.Identity);
     }
 
-    void DrawHulls(Transform t, float width, Camera camera)
+    void DrawHulls(Transform t, float width)
     {
         var components = t.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not MeshRenderer r || !outlined.Contains(r)) continue;
             var s = r.transform.lossyScale;
-            var grow = Matrix4x4.CreateScale(Grow(s.X, width), Grow(s.Y, width), Grow(s.Z, width));
-            RL.DrawMesh(meshes[r.mesh], litMaterial, ModelMatrix(r, grow));
+            DrawInstance(r, Matrix4x4.CreateScale(Grow(s.X, width), Grow(s.Y, width), Grow(s.Z, width)));
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].sceneObject.activeSelf) DrawHulls(children[i], width, camera);
+            if (children[i].sceneObject.activeSelf) DrawHulls(children[i], width);
     }
 
     static float Grow(float size, float width) => 1f + 2f * width / Math.Max(MathF.Abs(size), 0.01f);
+
+    /// <summary>A ball around the unit-sized mesh: half the diagonal of its scaled box.</summary>
+    static float Radius(MeshRenderer r) => 0.5f * r.transform.lossyScale.Length();
+
+    static bool InView(MeshRenderer r, in Frustum frustum) => frustum.Touches(r.transform.position, Radius(r));
+
+    /// <summary>Wholly beyond the end of the fog, where it would be drawn in nothing but the fog colour.</summary>
+    bool LostInFog(MeshRenderer r)
+    {
+        float beyond = MathF.Sqrt(fogEndSquared) + Radius(r);
+        return fogEndSquared < float.MaxValue && Vector3.DistanceSquared(eye, r.transform.position) > beyond * beyond;
+    }
 
     /// <summary>The raylib (column-vector) model matrix: centre the mesh, apply <paramref name="local"/>, then the object's transform.</summary>
     Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) =>

@@ -3,31 +3,31 @@ namespace Wheelhouse.Engine.Raylib;
 /// <summary>GLSL 330 sources of the 3D pass: lit surfaces, the shadow depth pass, and unlit effects (lines, particles).</summary>
 static class SceneShaders
 {
+    /// <summary>Every mesh is drawn instanced: one call per mesh and material, each instance with its own model matrix.</summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform mat4 lightVP;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        out vec4 fragColor;
         out vec4 fragShadowPos;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            // For rotation times scale (no shear) the inverse transpose is each column over its squared length.
+            mat3 m = mat3(instanceTransform);
+            mat3 normalMatrix = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2]));
+            fragNormal = normalize(normalMatrix * vertexNormal);
             fragShadowPos = lightVP * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -38,7 +38,6 @@ static class SceneShaders
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in vec4 fragColor;
         in vec4 fragShadowPos;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -71,15 +70,15 @@ static class SceneShaders
             float facing = clamp(dot(n, -lightDir), 0.0, 1.0);
             float bias = mix(0.0035, 0.0008, facing);
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += p.z - bias > texture(texture1, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
-            return mix(1.0 - shadowStrength, 1.0, lit / 9.0);
+            for (int x = 0; x < 2; x++)
+                for (int y = 0; y < 2; y++)
+                    lit += p.z - bias > texture(texture1, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
+            return mix(1.0 - shadowStrength, 1.0, lit * 0.25);
         }
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 color = base.rgb;
             if (unlit < 0.5)
             {
@@ -104,8 +103,9 @@ static class SceneShaders
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
 
     public const string DepthFragment = """

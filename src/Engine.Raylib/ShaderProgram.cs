@@ -20,6 +20,12 @@ sealed class ShaderProgram : IDisposable
         if (!Valid) Log.Error($"the {name} shader did not compile; 3D drawing falls back to flat colours");
     }
 
+    /// <summary>Feeds instance model matrices to the attribute <paramref name="attribute"/> when meshes are drawn instanced.</summary>
+    public unsafe void TakeInstanceMatricesAs(string attribute)
+    {
+        if (Valid) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, attribute);
+    }
+
     public int Location(string uniform)
     {
         if (!locations.TryGetValue(uniform, out int loc))

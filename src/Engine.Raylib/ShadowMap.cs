@@ -11,7 +11,7 @@ using RL = Raylib_cs.Raylib;
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     const float HalfExtent = 28f, Depth = 200f;
 
     RenderTexture2D target;

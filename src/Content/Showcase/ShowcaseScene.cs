@@ -54,20 +54,20 @@ public static class ShowcaseScene
     {
         var t = Group("Street", Vector3.Zero, 0f).transform;
         float length = RoadEnd - RoadStart, middle = (RoadStart + RoadEnd) * 0.5f;
-        Add(t, "Ground", Mesh.Plane, Paint(Palette.Grass, "Grass"), new(0f, -0.02f, middle), new(500f, 1f, 500f));
+        Add(t, "Ground", Mesh.Plane, Paint(Palette.Grass, "Grass"), new(0f, -0.02f, middle), new(500f, 1f, 500f), shadows: false);
         var asphalt = new Material("Road")
         {
             mainTexture = RoadTexture.Value,
             mainTextureScale = new Vector2(1f, length / RoadWidth),
             mainTextureOffset = new Vector2(0f, 0.25f),
         };
-        Add(t, "Road", Mesh.Plane, asphalt, new(0f, 0f, middle), new(RoadWidth, 1f, length));
+        Add(t, "Road", Mesh.Plane, asphalt, new(0f, 0f, middle), new(RoadWidth, 1f, length), shadows: false);
         var kerb = Paint(Palette.Kerb, "Kerb");
         var pavement = Paint(Palette.Pavement, "Pavement");
         foreach (float side in new[] { -1f, 1f })
         {
-            Add(t, "Kerb", Mesh.Box, kerb, new(side * (RoadWidth * 0.5f + 0.2f), 0.09f, middle), new(0.4f, 0.18f, length));
-            Add(t, "Pavement", Mesh.Box, pavement, new(side * (RoadWidth * 0.5f + 2.4f), 0.07f, middle), new(4f, 0.14f, length));
+            Add(t, "Kerb", Mesh.Box, kerb, new(side * (RoadWidth * 0.5f + 0.2f), 0.09f, middle), new(0.4f, 0.18f, length), shadows: false);
+            Add(t, "Pavement", Mesh.Box, pavement, new(side * (RoadWidth * 0.5f + 2.4f), 0.07f, middle), new(4f, 0.14f, length), shadows: false);
         }
         for (int i = 0; i < 12; i++)
         {
