@@ -11,5 +11,12 @@ public static class ContentCatalog
     {
         app.Scenes.Register(FirstScene, StartupScene.Build);
         app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        app.Scenes.Register(GameScene.Name, GameScene.Build);
+        app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
+        ScreenPieces.Register();
+        Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
+        PlaceholderLevels.Register();
+        SoundPieces.Register();
+        app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 }

@@ -14,13 +14,11 @@ sealed class EffectPass : IDisposable
     const float StripLift = 0.03f;
 
     readonly ShaderProgram effect = new("effect", SceneShaders.EffectVertex, SceneShaders.EffectFragment);
-    readonly SceneTextures textures;
     readonly Texture2D softDot;
     readonly int viewPosLoc, fogColorLoc, fogRangeLoc;
 
-    public EffectPass(SceneTextures textures)
+    public EffectPass()
     {
-        this.textures = textures;
         var image = RL.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         softDot = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
@@ -75,7 +73,7 @@ sealed class EffectPass : IDisposable
         var tint = line.material.color;
         var scale = line.material.mainTextureScale;
         var offset = line.material.mainTextureOffset;
-        Rlgl.SetTexture(textures.Get(line.material.mainTexture).Id);
+        Rlgl.SetTexture(SceneTextures.Of(line.material.mainTexture).Id);
         Rlgl.Begin(DrawMode.Quads);
         float run = 0f;
         var (a0, b0) = Edge(points, 0, line, 0f);

@@ -21,7 +21,6 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     readonly PrimitiveMeshes meshes = new();
-    readonly SceneTextures textures;
     readonly ShaderProgram lit = new("lit", SceneShaders.LitVertex, SceneShaders.LitFragment);
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment);
     readonly ShadowMap shadows = new();
@@ -38,9 +37,8 @@ sealed unsafe class MeshPass : IDisposable
     readonly int uvLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientSkyLoc, ambientGroundLoc,
         viewPosLoc, fogColorLoc, fogRangeLoc, shadowStrengthLoc, shadowTexelLoc, lightVPLoc;
 
-    public MeshPass(SceneTextures textures)
+    public MeshPass()
     {
-        this.textures = textures;
         lit.TakeInstanceMatricesAs("instanceTransform");
         depth.TakeInstanceMatricesAs("instanceTransform");
         litMaterial = RL.LoadMaterialDefault();
@@ -157,7 +155,7 @@ sealed unsafe class MeshPass : IDisposable
     void UseMaterial(Material m)
     {
         litMaterial.Maps[0].Color = m.color.ToRaylib();
-        litMaterial.Maps[0].Texture = textures.Get(m.mainTexture);
+        litMaterial.Maps[0].Texture = SceneTextures.Of(m.mainTexture);
         lit.Set(uvLoc, new Vector4(m.mainTextureScale, m.mainTextureOffset.X, m.mainTextureOffset.Y));
         lit.Set(emissionLoc, m.emission.Rgb());
     }

@@ -14,13 +14,14 @@ public sealed class RaylibPlatform : IPlatform
     readonly Stopwatch frameClock = Stopwatch.StartNew();
     float lastFrame = 1f / 60f;
     int targetFps = 60;
+    readonly RaylibAudio audio;
+    readonly UiRenderer ui = new();
+    readonly SceneRenderer scene;
 
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    readonly SceneRenderer scene;
 
     /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
     public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias)
@@ -34,14 +35,14 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
         if (fullscreen) RL.ToggleBorderlessWindowed();
-        Audio = new HeadlessAudio();
+        audio = new RaylibAudio();
         scene = new SceneRenderer();
     }
 
     public float FrameSeconds => lastFrame;
     public bool CloseRequested => RL.WindowShouldClose();
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
-    public IAudioOutput Audio { get; }
+    public IAudioOutput Audio => audio;
 
     public int TargetFrameRate
     {
@@ -51,11 +52,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void PollInput(InputState input)
     {
-        var m = RL.GetMousePosition();
-        input.PointerPosition = new Vector2(m.X, RL.GetScreenHeight() - m.Y);
-        input.SetPointer(RL.IsMouseButtonDown(MouseButton.Left));
-        input.Scroll = RL.GetMouseWheelMove();
-        input.Focused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        RaylibInput.Poll(input);
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
     }
 
@@ -64,15 +61,11 @@ public sealed class RaylibPlatform : IPlatform
         RL.BeginDrawing();
         RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
         scene.DrawCameras(app, intoUi: false);
-        DrawUi(app);
+        ui.Draw(app);
         scene.DrawCameras(app, intoUi: true);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
-    }
-
-    void DrawUi(App app)
-    {
     }
 
     public bool SaveScreenshot(string path)
@@ -87,7 +80,9 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Dispose()
     {
+        ui.Dispose();
         scene.Dispose();
+        audio.Dispose();
         RL.CloseWindow();
     }
 }

@@ -11,16 +11,9 @@ using RL = Raylib_cs.Raylib;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly SceneTextures textures = new();
-    readonly MeshPass meshes;
-    readonly EffectPass effects;
+    readonly MeshPass meshes = new();
+    readonly EffectPass effects = new();
     readonly List<Camera> order = new();
-
-    public SceneRenderer()
-    {
-        meshes = new MeshPass(textures);
-        effects = new EffectPass(textures);
-    }
 
     /// <summary>Draws the cameras that fill window rectangles (<paramref name="intoUi"/> false) or UI rectangles (true).</summary>
     public void DrawCameras(App app, bool intoUi)
@@ -137,6 +130,5 @@ public sealed class SceneRenderer : IDisposable
     {
         effects.Dispose();
         meshes.Dispose();
-        textures.Dispose();
     }
 }

@@ -1,38 +1,34 @@
-using System.Numerics;
 using Wheelhouse.Engine;
 
 namespace Wheelhouse.Pieces;
 
-/// <summary>Turns its object about the world's up axis.</summary>
-sealed class Spin : Behaviour
+/// <summary>Keeps the showcase's bars moving and their read-outs in step.</summary>
+public sealed class ShowcaseMotion : Behaviour
 {
-    public float degreesPerSecond = 90f;
-
-    protected override void Update() => transform.Rotate(new Vector3(0f, degreesPerSecond * Time.deltaTime, 0f), worldSpace: true);
-}
-
-/// <summary>Plays its particle system again every <see cref="interval"/> seconds (a burst effect on a loop).</summary>
-sealed class Replay : Behaviour
-{
-    public float interval = 1.5f;
-    float since;
+    public Transform? pulse;
+    public Image? bar, radial;
+    public Label? barText, radialText, scrollText;
+    public Scrollbar? scrollbar;
+    int shownFuel = -1, shownCharge = -1, shownVolume = -1;
 
     protected override void Update()
     {
-        since += Time.deltaTime;
-        if (since < interval) return;
-        since = 0f;
-        GetComponent<ParticleSystem>()?.Play();
+        float t = Time.time;
+        float fuel = 0.62f + 0.3f * MathF.Sin(t * 0.8f);
+        float charge = (0.35f + t * 0.12f) % 1f;
+        if (pulse != null) pulse.localScale = new System.Numerics.Vector3(1f + 0.03f * MathF.Sin(t * 4f));
+        if (bar != null) bar.fillAmount = fuel;
+        if (radial != null) radial.fillAmount = charge;
+        Show(barText, ref shownFuel, fuel, "Fuel {0}%");
+        Show(radialText, ref shownCharge, charge, "{0}%");
+        if (scrollbar != null) Show(scrollText, ref shownVolume, scrollbar.value, "Volume {0}%");
     }
-}
 
-/// <summary>Slides a line's texture along it.</summary>
-sealed class ScrollLine : Behaviour
-{
-    public Vector2 speed = new(-1.5f, 0f);
-
-    protected override void Update()
+    static void Show(Label? label, ref int shown, float value, string format)
     {
-        if (GetComponent<LineRenderer>() is { } line) line.material.mainTextureOffset += speed * Time.deltaTime;
+        int percent = (int)MathF.Round(value * 100f);
+        if (label == null || percent == shown) return;
+        shown = percent;
+        label.text = string.Format(format, percent);
     }
 }

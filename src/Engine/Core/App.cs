@@ -58,6 +58,7 @@ public sealed class App
         AddSystem(SystemStage.AfterRoutines, Tweens);
         AddSystem(SystemStage.AfterRoutines, Animators);
         AddSystem(SystemStage.AfterRoutines, Rendering.Particles);
+        AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
     public int TargetFrameRate
@@ -156,6 +157,7 @@ public sealed class App
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         foreach (var o in Scenes.AllObjects(true).Where(o => o.transform.parent == null).ToArray())
             Lifecycle.DestroyObjectNow(o);
+        foreach (var list in systems) foreach (var s in list) (s as IDisposable)?.Dispose();
         Platform.Dispose();
         if (current == this) current = null;
     }

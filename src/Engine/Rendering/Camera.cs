@@ -48,7 +48,11 @@ public sealed class Camera : Behaviour
         get
         {
             var screen = App.Current.Platform.ScreenSize;
-            if (targetRect != null) return UiRectOnScreen(targetRect, screen);
+            if (targetRect != null)
+            {
+                var (min, size) = UiLayout.ScreenRect(targetRect);
+                return new Rect(min.X, min.Y, size.X, size.Y);
+            }
             float x0 = Math.Clamp(rect.x, 0f, 1f), y0 = Math.Clamp(rect.y, 0f, 1f);
             float x1 = Math.Clamp(rect.xMax, 0f, 1f), y1 = Math.Clamp(rect.yMax, 0f, 1f);
             return new Rect(x0 * screen.X, y0 * screen.Y, (x1 - x0) * screen.X, (y1 - y0) * screen.Y);
@@ -123,25 +127,6 @@ public sealed class Camera : Behaviour
     {
         var p = Vector4.Transform(ndc, inverse);
         return new Vector3(p.X, p.Y, p.Z) / p.W;
-    }
-
-    /// <summary>A UI rectangle in window pixels, scaled the way its canvas is scaled to the window.</summary>
-    static Rect UiRectOnScreen(RectTransform target, Vector2 screen)
-    {
-        Canvas? canvas = null;
-        for (Transform? p = target; p != null; p = p.parent)
-            if (p.sceneObject.GetComponent<Canvas>() is { } c) canvas = c;
-        float scale = canvas == null ? 1f : CanvasScale(canvas, screen);
-        var (min, size) = target.CanvasRect(screen / scale);
-        return new Rect(min.X * scale, min.Y * scale, size.X * scale, size.Y * scale);
-    }
-
-    static float CanvasScale(Canvas canvas, Vector2 screen)
-    {
-        var reference = canvas.referenceResolution;
-        if (reference.X <= 0f || reference.Y <= 0f || screen.X <= 0f || screen.Y <= 0f) return 1f;
-        float t = Math.Clamp(canvas.matchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, float.Lerp(MathF.Log2(screen.X / reference.X), MathF.Log2(screen.Y / reference.Y), t));
     }
 
     protected internal override void OnEnable() => App.Current.Rendering.Add(this);
