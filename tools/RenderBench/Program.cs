@@ -20,14 +20,6 @@ var app = new App(platform);
 ContentCatalog.RegisterAll(app);
 app.Scenes.LoadNow(scene);
 app.TargetFrameRate = 0;
-Console.WriteLine($"renderers {app.Rendering.Renderers.Count}");
-if (Environment.GetEnvironmentVariable("NOSHADOW") != null) foreach (var l in app.Rendering.Lights) l.shadowStrength = 0;
-if (Environment.GetEnvironmentVariable("BARE") != null) foreach (var r in app.Rendering.Renderers.ToArray()) if (r.name != "Ground" && r.name != "Road") r.enabled = false;
-if (Environment.GetEnvironmentVariable("NOWIN") != null) foreach (var r in app.Rendering.Renderers.ToArray()) if (r.name == "Window") r.enabled = false;
-if (Environment.GetEnvironmentVariable("NOOUT") != null) foreach (var o in app.Rendering.Outlines.ToArray()) o.enabled = false;
-if (Environment.GetEnvironmentVariable("NOFX") != null) { foreach (var o in app.Rendering.Lines.ToArray()) o.enabled = false; foreach (var o in app.Rendering.Particles.Systems.ToArray()) o.enabled = false; }
-if (Environment.GetEnvironmentVariable("NOCAM2") != null) foreach (var o in app.Rendering.Cameras.ToArray()) if (o.depth > 0) o.enabled = false;
-if (Environment.GetEnvironmentVariable("NOFAR") != null) foreach (var r in app.Rendering.Renderers.ToArray()) if (r.transform.position.Z > 60 || r.transform.position.Z < -20) r.enabled = false;
 app.RunFrames(60);
 
 var times = new double[frames];

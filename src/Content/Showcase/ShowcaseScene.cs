@@ -149,8 +149,8 @@ public static class ShowcaseScene
     static void FollowCamera(Transform target)
     {
         var o = new SceneObject("MainCamera") { tag = Camera.MainCameraTag };
-        o.transform.position = target.position + new Vector3(-1.6f, 12.5f, -16f);
-        o.transform.LookAt(target.position + new Vector3(-1.6f, 0f, 7f));
+        o.transform.position = target.position + new Vector3(-3.8f, 12f, -15f);
+        o.transform.LookAt(target.position + new Vector3(-0.7f, 0f, 7f));
         o.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 55f;

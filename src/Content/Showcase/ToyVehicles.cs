@@ -31,7 +31,12 @@ static class ToyVehicles
         Add(t, "HeadlightL", Mesh.Box, Headlight, new(-0.95f, 1.25f, 3.47f), new(0.4f, 0.28f, 0.06f), shadows: false);
         Add(t, "HeadlightR", Mesh.Box, Headlight, new(0.95f, 1.25f, 3.47f), new(0.4f, 0.28f, 0.06f), shadows: false);
         Add(t, "Cargo", Mesh.Box, Paint(Palette.CargoWhite, "Cargo"), new(0f, 2.45f, -1.4f), new(2.55f, 2.9f, 4.5f));
-        Add(t, "CargoStripe", Mesh.Box, Paint(Palette.Stripe, "CargoStripe"), new(0f, 1.75f, -1.4f), new(2.58f, 0.4f, 4.3f), shadows: false);
+        var stripe = Paint(Palette.Stripe, "CargoStripe");
+        Add(t, "CargoStripe", Mesh.Box, stripe, new(0f, 1.75f, -1.4f), new(2.58f, 0.4f, 4.54f), shadows: false);
+        Add(t, "CargoBand", Mesh.Box, stripe, new(0f, 3.72f, -1.4f), new(2.58f, 0.14f, 4.54f), shadows: false);
+        Add(t, "DoorSeam", Mesh.Box, ChassisDark, new(0f, 2.55f, -3.66f), new(0.05f, 2.5f, 0.03f), shadows: false);
+        Add(t, "DoorHandleL", Mesh.Box, Paint(Palette.Metal, "Handle"), new(-0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
+        Add(t, "DoorHandleR", Mesh.Box, Paint(Palette.Metal, "Handle"), new(0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
         Add(t, "TailL", Mesh.Box, TailLight, new(-1.0f, 1.1f, -3.66f), new(0.35f, 0.2f, 0.05f), shadows: false);
         Add(t, "TailR", Mesh.Box, TailLight, new(1.0f, 1.1f, -3.66f), new(0.35f, 0.2f, 0.05f), shadows: false);
         Add(t, "Exhaust", Mesh.Cylinder, Paint(Palette.Metal, "Exhaust"), new(1.15f, 2.6f, 1.05f), new(0.16f, 1.5f, 0.16f));
