@@ -28,10 +28,10 @@ sealed class PrimitiveMeshes : IDisposable
     static (Raylib_cs.Mesh, Matrix4x4) Make(EngineMesh kind) => kind switch
     {
         EngineMesh.Box => (RL.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity),
-        EngineMesh.Cylinder => (RL.GenMeshCylinder(0.5f, 1f, 18), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),
-        EngineMesh.Sphere => (RL.GenMeshSphere(0.5f, 10, 16), Matrix4x4.Identity),
+        EngineMesh.Cylinder => (MeshBuilder.Tapered(0.5f, 20), Matrix4x4.Identity),
+        EngineMesh.Sphere => (MeshBuilder.Sphere(12, 18), Matrix4x4.Identity),
         EngineMesh.Plane => (RL.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity),
-        EngineMesh.Cone => (RL.GenMeshCone(0.5f, 1f, 18), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),
+        EngineMesh.Cone => (MeshBuilder.Tapered(0f, 20), Matrix4x4.Identity),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such primitive"),
     };
 
