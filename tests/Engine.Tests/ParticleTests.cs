@@ -85,6 +85,22 @@ public class ParticleTests : EngineFixture
     }
 
     [Fact]
+    public void Colliding_particles_stop_at_a_collider_and_both_sides_hear_of_it()
+    {
+        var fire = new SceneObject("Fire");
+        fire.transform.position = new Vector3(0f, 0f, 6f);
+        fire.AddComponent<BoxCollider>(b => b.size = new Vector3(4f, 4f, 1f));
+        var fireLog = fire.AddComponent<Probe>();
+        var hose = Emitter(p => { p.emissionRate = 40f; p.spreadAngle = 2f; p.startSpeed = 12f; p.lifetime = 3f; p.collision = true; });
+        var hoseLog = hose.sceneObject.AddComponent<Probe>();
+        app.RunSeconds(1.5f);
+        foreach (var q in hose.particles) Assert.True(q.position.Z < 6f, $"a particle went through the fire at {q.position}");
+        Assert.Contains(fireLog.hits, o => o == hose.sceneObject);
+        Assert.Contains(hoseLog.hits, o => o == fire);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void Duration_ends_emission_and_disabling_clears_the_particles()
     {
         var p = Emitter(p => { p.emissionRate = 50f; p.duration = 0.2f; p.lifetime = 10f; });

@@ -1,6 +1,6 @@
 namespace Wheelhouse.Engine;
 
-/// <summary>Steps every enabled particle system once per frame on the scaled clock.</summary>
+/// <summary>Steps every enabled particle system once per frame on the scaled clock, then lets colliding ones meet the colliders.</summary>
 public sealed class ParticleSimulation : IEngineSystem
 {
     readonly List<ParticleSystem> systems = new();
@@ -13,6 +13,11 @@ public sealed class ParticleSimulation : IEngineSystem
     public void Run(App app)
     {
         float dt = app.Clock.DeltaTime;
-        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            s.Simulate(dt);
+            if (s.collision && dt > 0f) s.Collide();
+        }
     }
 }

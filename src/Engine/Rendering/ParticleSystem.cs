@@ -42,6 +42,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Glows: colours add to what is behind instead of covering it.</summary>
     public bool additive;
     public bool playOnAwake = true;
+    /// <summary>
+    /// Particles stop at colliders on the <see cref="collidesWith"/> layers; both sides hear of the hit through
+    /// OnParticleCollision after the next physics step (a hose putting out a fire).
+    /// </summary>
+    public bool collision;
+    public int collidesWith = Physics.DefaultRaycastLayers;
 
     public bool isPlaying { get; private set; }
     public int particleCount => count;
@@ -131,6 +137,21 @@ public sealed class ParticleSystem : Behaviour
         emitDebt -= due;
         Emit(due);
         if (duration > 0f && playedFor >= duration) isPlaying = false;
+    }
+
+    /// <summary>Tests each particle's path over the last step against the colliders; a particle that hits one dies there.</summary>
+    public void Collide()
+    {
+        for (int i = 0; i < count;)
+        {
+            ref var p = ref pool[i];
+            if (Physics.ParticleSegment(sceneObject, p.previousPosition, p.position, out _, collidesWith))
+            {
+                pool[i] = pool[--count];
+                continue;
+            }
+            i++;
+        }
     }
 
     float Next() => (float)random.NextDouble();
