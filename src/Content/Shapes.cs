@@ -7,23 +7,15 @@ namespace Wheelhouse.Pieces;
 static class Shapes
 {
     public static SceneObject Box(Transform parent, string name, Vector3 position, Vector3 size, Color color, Vector3 rotation = default) =>
-        Part(parent, name, position, size, rotation);
+        Primitive.Create(name, Mesh.Box, new Material(color, name), parent, position, size, rotation);
 
+    /// <summary>An upright cylinder: size is (diameter, height, diameter).</summary>
     public static SceneObject Cylinder(Transform parent, string name, Vector3 position, Vector3 size, Color color, Vector3 rotation = default) =>
-        Part(parent, name, position, size, rotation);
+        Primitive.Create(name, Mesh.Cylinder, new Material(color, name), parent, position, size, rotation);
 
     public static SceneObject Cone(Transform parent, string name, Vector3 position, Vector3 size, Color color) =>
-        Part(parent, name, position, size, default);
+        Primitive.Create(name, Mesh.Cone, new Material(color, name), parent, position, size);
 
     public static SceneObject Sphere(Transform parent, string name, Vector3 position, Vector3 size, Color color) =>
-        Part(parent, name, position, size, default);
-
-    static SceneObject Part(Transform parent, string name, Vector3 position, Vector3 size, Vector3 rotation)
-    {
-        var o = new SceneObject(name, parent);
-        o.transform.localPosition = position;
-        o.transform.localScale = size;
-        o.transform.localEulerAngles = rotation;
-        return o;
-    }
+        Primitive.Create(name, Mesh.Sphere, new Material(color, name), parent, position, size);
 }

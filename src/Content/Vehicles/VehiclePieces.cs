@@ -43,6 +43,8 @@ public static class VehiclePieces
         var (colliders, meshes) = BuildWheels(t, spec);
         var arrowUp = Arrow(t, "ArrowUp", spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f, Color.Hex("#4CFF7A"), 0f);
         var arrowDown = Arrow(t, "ArrowDown", -(spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f), Color.Hex("#FFB13B"), 180f);
+        var impact = Effects.Impact(t);
+        var smoke = Effects.WreckSmoke(t, spec.BodyLift + spec.BodySize.Y * 0.5f);
 
         root.AddComponent<NewCarController>(c =>
         {
@@ -66,6 +68,8 @@ public static class VehiclePieces
             c.m_activeObject = intact;
             c.m_dieObject = wreck;
             c.m_box = box;
+            c.vfx = impact;
+            c.m_vfx_die = smoke;
         });
     }
 
