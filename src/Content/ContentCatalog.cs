@@ -16,5 +16,6 @@ public static class ContentCatalog
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
         PlaceholderLevels.Register();
         SoundPieces.Register();
+        app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 }
