@@ -30,7 +30,8 @@ public sealed class LevelRunReport : Behaviour
     protected override void Update()
     {
         var current = App.FindObjectOfType<GameManager>();
-        if (current == null) return;
+        // A manager that has not woken yet has no profile to read the level from.
+        if (current == null || current.userData == null) return;
         if (current != manager) BeginLevel(current);
         if (reported || current.State != GameStates.End) return;
         reported = true;
