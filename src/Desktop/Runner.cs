@@ -21,20 +21,15 @@ static class Runner
         }
         IPlatform platform = options.Headless
             ? new HeadlessPlatform()
-            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen);
+            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen,
+                antialias: options.Screenshot == null);
 
-        var app = new App(platform);
-        ContentCatalog.RegisterAll(app);
-        var first = options.Scene ?? ContentCatalog.FirstScene;
-        if (!app.Scenes.Has(first))
+        var app = GameStart.Launch(platform, options.Scene);
+        if (app == null)
         {
-            Console.Error.WriteLine($"wheelhouse: no scene named '{first}'");
-            app.Shutdown();
+            Console.Error.WriteLine($"wheelhouse: no scene named '{options.Scene}'");
             return 2;
         }
-        // The ad service lives for the whole run and must hear when the remote settings become final.
-        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
-        app.Scenes.LoadNow(first);
 
         int exitCode = 0;
         var mainThread = MainThreadDispatcher.For(app);

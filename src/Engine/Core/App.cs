@@ -38,6 +38,7 @@ public sealed class App
     public Routines Routines { get; } = new();
     public TweenSystem Tweens { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+    public RenderWorld Rendering { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
     /// <summary>Overrides the device's pointer while engaged (the autopilot plays through it).</summary>
@@ -58,6 +59,7 @@ public sealed class App
         Scenes = new Scenes();
         AddSystem(SystemStage.AfterRoutines, Tweens);
         AddSystem(SystemStage.AfterRoutines, Animators);
+        AddSystem(SystemStage.AfterRoutines, Rendering.Particles);
         AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
