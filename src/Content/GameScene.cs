@@ -35,6 +35,7 @@ public static class GameScene
         }
         if (AudioManager.instance == null) BuildAudio();
         LevelRunReport.Ensure();
+        if (LaunchOptions.Current.Autoplay) Autopilot.Ensure();
     }
 
     static void BuildAudio()

@@ -26,7 +26,23 @@ static class LevelBuilder
         foreach (var o in file.Objects)
             if (!o.Active && built.TryGetValue(o.Name, out var hidden)) hidden.SetActive(false);
 
-        foreach (var s in file.Stages) level.states.Add(ToState(s, built));
+        for (int i = 0; i < file.Stages.Count; i++)
+        {
+            level.states.Add(ToState(file.Stages[i], built));
+            AddRoute(root.transform, i, file.Stages[i]);
+        }
+    }
+
+    /// <summary>The way through a stage that the autopilot drives along, kept as points on the ground.</summary>
+    static void AddRoute(Transform root, int stage, StageData s)
+    {
+        if (s.Route.Count == 0 && s.BackUp.Count == 0) return;
+        new SceneObject("Route" + stage, root).AddComponent<StageRoute>(r =>
+        {
+            r.stage = stage;
+            foreach (var p in s.Route) r.waypoints.Add(new Waypoint(root.TransformPoint(new Vector3(p.X, 0f, p.Y)), false));
+            foreach (var p in s.BackUp) r.waypoints.Add(new Waypoint(root.TransformPoint(new Vector3(p.X, 0f, p.Y)), true));
+        });
     }
 
     static SceneObject? Place(Transform root, LevelObject o, string fileName)
@@ -34,7 +50,8 @@ static class LevelBuilder
         SceneObject? placed = o.Kind switch
         {
             ObjectKind.Road => Scenery.Road(root, o),
-            ObjectKind.Vehicle => Assets.Instantiate(Vehicles.VehiclePieces.Folder + o.Piece, root),
+            ObjectKind.Vehicle => Vehicle(root, o),
+            ObjectKind.Bystander => Bystanders.Build(root, o),
             ObjectKind.Piece => Assets.Instantiate(o.Piece, root),
             ObjectKind.Box or ObjectKind.Cylinder or ObjectKind.Cone or ObjectKind.Sphere => Scenery.Prop(root, o),
             ObjectKind.Zone => Scenery.Zone(root, o),
@@ -52,7 +69,19 @@ static class LevelBuilder
             placed.transform.localPosition = o.Place.Position;
             placed.transform.localEulerAngles = o.Place.Rotation;
         }
-        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece)) placed.tag = o.Tag;
+        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander)) placed.tag = o.Tag;
+        return placed;
+    }
+
+    static SceneObject? Vehicle(Transform root, LevelObject o)
+    {
+        var placed = Assets.Instantiate(Vehicles.VehiclePieces.Folder + o.Piece, root);
+        var truck = placed?.GetComponent<Truck>();
+        if (truck != null)
+        {
+            truck.isImportCarbin = o.IsImportCarbin;
+            truck.isExportCarbin = o.IsExportCarbin;
+        }
         return placed;
     }
 

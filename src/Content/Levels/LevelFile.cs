@@ -17,7 +17,7 @@ public readonly record struct Placement(Vector3 Position, Vector3 Rotation);
 
 public sealed record GroundData(Vector2 Size, Color Color);
 
-public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece }
+public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander }
 
 /// <summary>One placed thing; which of the optional values it carries depends on its kind.</summary>
 public sealed class LevelObject
@@ -37,6 +37,9 @@ public sealed class LevelObject
     public bool Kerbs { get; init; }
     /// <summary>The vehicle piece ("Police", "Bus", …) or any other content path for a piece.</summary>
     public string Piece { get; init; } = "";
+    /// <summary>A truck's stage zones hand a trailer over: slide one in behind it, or let its own go.</summary>
+    public bool IsImportCarbin { get; init; }
+    public bool IsExportCarbin { get; init; }
 }
 
 /// <summary>One stage, with every object it names resolved to an entry of <see cref="LevelFile.Objects"/>.</summary>
@@ -54,6 +57,9 @@ public sealed class StageData
     public string? Outline { get; init; }
     public IReadOnlyList<string> Show { get; init; } = [];
     public IReadOnlyList<string> Hide { get; init; } = [];
+    /// <summary>Ground points (x, z) the stage is driven through forward, then those it backs up through.</summary>
+    public IReadOnlyList<Vector2> Route { get; init; } = [];
+    public IReadOnlyList<Vector2> BackUp { get; init; } = [];
 }
 
 /// <summary>A level file that cannot be used; the message names the file and the field.</summary>

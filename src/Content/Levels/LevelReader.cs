@@ -12,9 +12,9 @@ public static class LevelReader
         ["Truck", "Bus", "Taxi", "Police", "Forklift", "LadderTruck", "Palma", "PickupTruck", "Plane", "TowTruck"];
 
     static readonly string[] ObjectFields =
-        ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece"];
+        ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece", "isImportCarbin", "isExportCarbin"];
     static readonly string[] StageFields =
-        ["vehicle", "titlePoint", "title", "cameraDistance", "cameraAngle", "joystick", "isJoystick", "driveForward", "goal", "outline", "show", "hide"];
+        ["vehicle", "titlePoint", "title", "cameraDistance", "cameraAngle", "joystick", "isJoystick", "driveForward", "goal", "outline", "show", "hide", "route", "backUp"];
 
     public static LevelFile Read(string fileName, string json)
     {
@@ -92,6 +92,8 @@ public static class LevelReader
             Width = kind == ObjectKind.Road ? f.Number("width") : 0f,
             Kerbs = f.Bool("kerbs", false),
             Piece = kind is ObjectKind.Vehicle or ObjectKind.Piece ? f.String("piece") : "",
+            IsImportCarbin = f.Bool("isImportCarbin", false),
+            IsExportCarbin = f.Bool("isExportCarbin", false),
         };
         if (kind == ObjectKind.Road)
         {
@@ -100,6 +102,8 @@ public static class LevelReader
         }
         if (kind == ObjectKind.Vehicle && !VehicleNames.Contains(o.Piece))
             throw f.Error("piece", $"'{o.Piece}' is not a vehicle ({string.Join(", ", VehicleNames)})");
+        if ((o.IsImportCarbin || o.IsExportCarbin) && o.Piece != "Truck")
+            throw f.Error(o.IsImportCarbin ? "isImportCarbin" : "isExportCarbin", "only a Truck hands a trailer over");
         if (kind == ObjectKind.Zone && o.Tag == "Untagged")
             throw f.Error("tag", "a zone needs a tag (\"State1b\", \"StateEnd\", \"Human\", …)");
         return o;
@@ -141,6 +145,8 @@ public static class LevelReader
             Outline = OptionalRef("outline"),
             Show = Refs("show"),
             Hide = Refs("hide"),
+            Route = f.Has("route") ? f.Points("route") : [],
+            BackUp = f.Has("backUp") ? f.Points("backUp") : [],
         };
     }
 }

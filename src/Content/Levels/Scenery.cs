@@ -92,6 +92,16 @@ static class Scenery
         return o;
     }
 
+    /// <summary>The pick-up: the coin jumps up, shrinks away and is gone.</summary>
+    static readonly AnimatorController CoinPop = new AnimatorController()
+        .Add(new AnimationClip("Pop")
+            .Track(AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, 0.35f, 1.6f), "Face")
+            .Track(AnimatedProperty.ScaleX, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.ScaleY, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.ScaleZ, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.Active, AnimationCurve.Linear(0f, 1f, 0.36f, 0f), "Face"))
+        .When("Pop", new AnimatorCondition("Active", ConditionMode.If));
+
     public static SceneObject Coin(Transform root, LevelObject coin)
     {
         var o = new SceneObject(coin.Name, root);
@@ -100,6 +110,8 @@ static class Scenery
         Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(0.9f, 0.14f, 0.9f), Gold, new Vector3(90f, 0f, 0f));
         Shapes.Cylinder(face.transform, "Rim", Vector3.Zero, new Vector3(0.6f, 0.16f, 0.6f), Color.Hex("#FFE58A"), new Vector3(90f, 0f, 0f));
         face.AddComponent<Spinner>(s => { s.degreesPerSecond = 180f; s.bobHeight = 0.15f; });
+        var pop = o.AddComponent<Animator>(a => a.controller = CoinPop);
+        o.AddComponent<CoinVfx>(c => { c.m_animator = pop; c.boxCollider = o.GetComponent<BoxCollider>(); });
         return o;
     }
 }

@@ -46,7 +46,7 @@ public static class VehiclePieces
         var impact = Effects.Impact(t);
         var smoke = Effects.WreckSmoke(t, spec.BodyLift + spec.BodySize.Y * 0.5f);
 
-        root.AddComponent<NewCarController>(c =>
+        AddMissionVehicle(root, spec.Name, c =>
         {
             c.StageType = spec.Name;
             c.colWheels = 4;
@@ -71,6 +71,31 @@ public static class VehiclePieces
             c.vfx = impact;
             c.m_vfx_die = smoke;
         });
+    }
+
+    /// <summary>The mission vehicle class of each piece; the garage-dressed ones start on their stock wheel set.</summary>
+    static void AddMissionVehicle(SceneObject root, string name, Action<NewCarController> setup)
+    {
+        Action<GarageVehicle> dressed = v =>
+        {
+            setup(v);
+            v.DefaultWheel = v.wheelController = root.transform.Find("Wheels")?.sceneObject;
+            for (int i = 0; i < v.spawnPoints.Length; i++) v.spawnPoints[i] = root.transform;
+        };
+        _ = name switch
+        {
+            "Truck" => root.AddComponent<Truck>(dressed),
+            "Bus" => root.AddComponent<Bus>(dressed),
+            "TowTruck" => root.AddComponent<TowTruck>(dressed),
+            "PickupTruck" => root.AddComponent<PickupTruck>(dressed),
+            "Palma" => root.AddComponent<Palma>(dressed),
+            "Taxi" => root.AddComponent<Taxi>(setup),
+            "Police" => root.AddComponent<Police>(setup),
+            "Forklift" => root.AddComponent<Forklift>(setup),
+            "LadderTruck" => root.AddComponent<LadderTruck>(setup),
+            "Plane" => root.AddComponent<Plane>(setup),
+            _ => (NewCarController)root.AddComponent<NewCarController>(setup),
+        };
     }
 
     static (WheelCollider?[] colliders, SceneObject?[] meshes) BuildWheels(Transform root, VehicleSpec spec)

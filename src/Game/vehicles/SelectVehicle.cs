@@ -14,6 +14,9 @@ public sealed class SelectVehicle : Behaviour
     public Label? text;
     public SceneObject? uiText;
 
+    /// <summary>The vehicle the digit keys selected last.</summary>
+    public SceneObject? SelectedVehicle { get; private set; }
+
     static readonly Key[] Digits = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9];
 
     protected override void Start() => Select(0);
@@ -48,6 +51,7 @@ public sealed class SelectVehicle : Behaviour
             if (extra != null) extra.enabled = on;
         }
         var chosen = Slot(selected).vehicle;
+        SelectedVehicle = chosen;
         if (text != null && chosen != null) text.text = "Current vehicle: " + chosen.name;
         uiText?.SetActive(Slot(8).vehicle?.GetComponent<NewCarUserControl>()?.enabled == true);
     }
