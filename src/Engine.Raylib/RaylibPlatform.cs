@@ -6,6 +6,7 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Engine.Raylib;
 
 using RL = Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 /// <summary>The desktop window on raylib: frames, devices, drawing and sound.</summary>
 public sealed class RaylibPlatform : IPlatform

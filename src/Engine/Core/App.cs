@@ -36,6 +36,8 @@ public sealed class App
     public Clock Clock { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     public Routines Routines { get; } = new();
+    public TweenSystem Tweens { get; } = new();
+    public AnimatorSystem Animators { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
     public EventSystem Ui { get; } = new();
@@ -52,6 +54,8 @@ public sealed class App
         current = this;
         Platform = platform;
         Scenes = new Scenes();
+        AddSystem(SystemStage.AfterRoutines, Tweens);
+        AddSystem(SystemStage.AfterRoutines, Animators);
     }
 
     public int TargetFrameRate

@@ -1,8 +1,8 @@
 namespace Wheelhouse.Engine;
 
 /// <summary>Something drawn in the UI with a colour; a raycast target can be hit by the pointer.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColored
 {
-    public Color color = Color.White;
+    public Color color { get; set; } = Color.White;
     public bool raycastTarget = true;
 }

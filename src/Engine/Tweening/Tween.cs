@@ -1,0 +1,164 @@
+namespace Wheelhouse.Engine;
+
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+    /// <summary>Loops alternate forward and backward.</summary>
+    Yoyo,
+}
+
+/// <summary>
+/// A value changing over time: a move, fade or value tween (<see cref="ValueTween{T}"/>), a path, or a
+/// <see cref="Sequence"/> of them. Tweens start on the frame after they are made, read their start value when their
+/// delay is over, and stop silently once their target (a component, object or transform) is destroyed.
+/// Configure with the settings in <see cref="TweenSettings"/>.
+/// </summary>
+public abstract partial class Tween
+{
+    internal object? target;
+    internal Ease ease;
+    internal AnimationCurve? easeCurve;
+    internal float delay, duration;
+    internal int loops = 1;
+    internal LoopType loopType;
+    internal bool unscaled, nested;
+    internal Action? onUpdate, onComplete;
+    internal int createdFrame;
+
+    double elapsed, lastTime = -1;
+    int lastLoop;
+    bool started, completeFired;
+
+    private protected Tween(float duration, Ease defaultEase)
+    {
+        this.duration = Math.Max(0f, duration);
+        ease = defaultEase;
+    }
+
+    /// <summary>What the tween animates; <see cref="Kill(object, bool)"/> finds tweens by it.</summary>
+    public object? Target => target;
+
+    /// <summary>Seconds of one loop, without the delay.</summary>
+    public float Duration => duration;
+
+    /// <summary>False once the tween has completed or was killed.</summary>
+    public bool IsActive { get; internal set; } = true;
+
+    public bool IsComplete => completeFired;
+
+    internal double TotalDuration => loops < 0 ? double.PositiveInfinity : delay + (double)duration * loops;
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and runs its completion.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        if (complete)
+        {
+            if (loops >= 0) Goto(TotalDuration);
+            else
+            {
+                if (!started) { started = true; Startup(); }
+                Apply(EndOfLoop(lastLoop));
+                completeFired = true;
+                onComplete?.Invoke();
+            }
+        }
+        IsActive = false;
+    }
+
+    /// <summary>A wait for routines that ends when the tween has completed or was killed.</summary>
+    public Wait WaitForCompletion() => Wait.Until(() => !IsActive);
+
+    /// <summary>Reads the start values; called once, when the delay is over.</summary>
+    private protected virtual void Startup() { }
+
+    /// <summary>Shows the state at <paramref name="position"/> seconds into one loop (0..<see cref="Duration"/>).</summary>
+    private protected abstract void Apply(float position);
+
+    /// <summary>Puts the state back to the start of a loop before a restart.</summary>
+    private protected virtual void Rewind() { }
+
+    /// <summary>Whether the tween's target, or anything it animates, is gone.</summary>
+    internal virtual bool TargetGone => IsGone(target);
+
+    internal static bool IsGone(object? o) => o switch
+    {
+        Component c => c.IsDestroyed,
+        Transform t => t.sceneObject.IsDestroyed,
+        SceneObject s => s.IsDestroyed,
+        _ => false,
+    };
+
+    internal virtual bool Animates(object o) => ReferenceEquals(target, o);
+
+    /// <summary>Eased progress 0..1 (or beyond, for back eases) at a position within one loop.</summary>
+    private protected float Progress(float position)
+    {
+        float t = duration > 0f ? Math.Clamp(position / duration, 0f, 1f) : 1f;
+        return easeCurve != null ? easeCurve.Evaluate(t) : Easing.Evaluate(ease, t);
+    }
+
+    internal void Tick(float deltaTime)
+    {
+        elapsed += deltaTime;
+        double total = TotalDuration;
+        if (elapsed >= total - 1e-5) elapsed = total;
+        Goto(elapsed);
+        if (elapsed >= total) IsActive = false;
+    }
+
+    /// <summary>Shows the state <paramref name="time"/> seconds after the tween began, delay and loops included.</summary>
+    internal void Goto(double time)
+    {
+        if (time == lastTime) return;
+        lastTime = time;
+        if (time < delay && !started) return;
+        if (!started) { started = true; Startup(); }
+        double t = Math.Max(0.0, time - delay);
+        int loop;
+        double local;
+        if (duration <= 0f)
+        {
+            loop = loops < 0 ? 0 : loops - 1;
+            local = 0;
+        }
+        else
+        {
+            loop = (int)Math.Floor(t / duration);
+            local = t - (double)loop * duration;
+            if (loops >= 0 && loop >= loops) { loop = loops - 1; local = duration; }
+        }
+        while (lastLoop < loop)
+        {
+            Apply(EndOfLoop(lastLoop));
+            if (loopType == LoopType.Restart) Rewind();
+            lastLoop++;
+        }
+        if (loop < lastLoop) lastLoop = loop;
+        Apply(loopType == LoopType.Yoyo && (loop & 1) == 1 ? (float)(duration - local) : (float)local);
+        onUpdate?.Invoke();
+        bool done = time >= TotalDuration;
+        if (done && !completeFired)
+        {
+            completeFired = true;
+            onComplete?.Invoke();
+        }
+        else if (!done) completeFired = false;
+    }
+
+    float EndOfLoop(int loop) => loopType == LoopType.Yoyo && (loop & 1) == 1 ? 0f : duration;
+
+    /// <summary>Takes a tween into a sequence, which drives it from then on.</summary>
+    internal void Adopt()
+    {
+        if (nested) throw new InvalidOperationException("the tween is already in a sequence");
+        if (started) throw new InvalidOperationException("a running tween cannot join a sequence");
+        if (loops < 0)
+        {
+            Log.Warn("a tween with endless loops joined a sequence; it plays once there");
+            loops = 1;
+        }
+        nested = true;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Wheelhouse.Engine.Tests;
+
+public class SceneAndContentTests : EngineFixture
+{
+    public SceneAndContentTests()
+    {
+        app.Scenes.Register("Game", _ => new SceneObject("InGame"));
+        app.Scenes.Register("Menu", _ => new SceneObject("InMenu"));
+    }
+
+    [Fact]
+    public void Reload_rebuilds_the_scene_and_keeps_objects_marked_to_survive()
+    {
+        app.Scenes.LoadNow("Game");
+        var first = SceneObject.Find("InGame")!;
+        var kept = new SceneObject("Keeper");
+        new SceneObject("KeeperChild", kept.transform);
+        App.DontDestroyOnLoad(kept);
+
+        app.Scenes.Reload();
+        Assert.False(first.IsDestroyed);
+        app.Frame();
+
+        Assert.True(first.IsDestroyed);
+        var second = SceneObject.Find("InGame");
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.False(kept.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("KeeperChild"));
+    }
+
+    [Fact]
+    public void A_background_load_completes_after_the_new_scene_is_in_place()
+    {
+        app.Scenes.LoadNow("Game");
+        string? activeAtCompletion = null;
+        bool menuBuiltAtCompletion = false;
+        var load = app.Scenes.LoadInBackground("Menu");
+        load.completed += _ =>
+        {
+            activeAtCompletion = app.Scenes.ActiveScene.name;
+            menuBuiltAtCompletion = SceneObject.Find("InMenu") != null && SceneObject.Find("InGame") == null;
+        };
+
+        app.Frame();
+        Assert.False(load.isDone);
+        Assert.Equal("Game", app.Scenes.ActiveScene.name);
+
+        Assert.True(app.RunUntil(() => load.isDone, 1f));
+        Assert.Equal("Menu", activeAtCompletion);
+        Assert.True(menuBuiltAtCompletion);
+    }
+
+    [Fact]
+    public void Instantiate_places_a_fresh_copy_at_the_parents_origin()
+    {
+        Assets.RegisterPrefab("Props/Cone", o =>
+        {
+            o.transform.localPosition = new Vector3(9, 9, 9);
+            o.transform.localScale = new Vector3(4, 4, 4);
+            new SceneObject("Tip", o.transform);
+        });
+        var parent = new SceneObject("Parent");
+        parent.transform.position = new Vector3(5, 0, 0);
+        parent.transform.localScale = new Vector3(2, 2, 2);
+
+        var a = Assets.Instantiate("Props/Cone", parent.transform)!;
+        var b = Assets.Instantiate("Props/Cone", parent.transform)!;
+
+        Assert.Equal("Cone", a.name);
+        Assert.Same(parent.transform, a.transform.parent);
+        Assert.Equal(Vector3.Zero, a.transform.localPosition);
+        Assert.Equal(Vector3.One, a.transform.localScale);
+        Assert.Equal(new Vector3(5, 0, 0), a.transform.position);
+        Assert.NotSame(a, b);
+        Assert.NotNull(b.transform.Find("Tip"));
+    }
+
+    [Fact]
+    public void A_missing_piece_gives_null_and_one_log_line()
+    {
+        Assert.Null(Assets.Instantiate("Props/Nothing"));
+        Assert.Null(Assets.Load<Prefab>("Props/Nothing"));
+        Assert.Single(Log.Recent, l => l.Contains("Props/Nothing"));
+    }
+}
