@@ -1,0 +1,62 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>
+/// The scene "Game": the game manager, the notification hub, the level manager's object, the screen registry on
+/// its canvas and the audio manager. Objects that live for the whole run are made only by the first load.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Build(Scene scene)
+    {
+        var manager = new SceneObject("GameManager");
+        var levelManager = new SceneObject("LevelManager");
+        manager.AddComponent<GameManager>(m =>
+        {
+            m.levelManager = levelManager;
+            m.LevelTest = LaunchOptions.Current.Level ?? 0;
+        });
+        new SceneObject("Observer").AddComponent<Observer>();
+
+        var canvas = new SceneObject("GameUI", ui: true);
+        canvas.rectTransform!.Stretch();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GameUI>();
+
+        if (GlobalConfig.instance == null)
+        {
+            var flags = new SceneObject("GlobalConfig");
+            App.DontDestroyOnLoad(flags);
+            flags.AddComponent<GlobalConfig>();
+        }
+        if (AudioManager.instance == null) BuildAudio();
+    }
+
+    static void BuildAudio()
+    {
+        var audio = new SceneObject("AudioManager");
+        var music = audio.AddComponent<AudioSource>(s => s.loop = true);
+        var effects = audio.AddComponent<AudioSource>();
+        var voice = audio.AddComponent<AudioSource>();
+        audio.AddComponent<AudioManager>(a =>
+        {
+            a.m_BgmSource = music;
+            a.m_SfxSource = effects;
+            a.m_VoiceSource = voice;
+        });
+        var prompt = audio.AddComponent<AudioSource>();
+        audio.AddComponent<SoundManager>(s =>
+        {
+            s.audioSource = prompt;
+            s.btnSound = Clip("ClickBtn");
+            s.coinSound = Clip("CoinSound");
+            s.victorySound = Clip("sound_star");
+            s.defeatSound = Clip("BlockWall");
+        });
+    }
+
+    static AudioClip? Clip(string name) => Assets.Load<AudioClip>(SoundPieces.SfxFolder + "/" + name);
+}

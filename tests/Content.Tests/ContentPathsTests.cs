@@ -1,0 +1,95 @@
+using Wheelhouse.Engine;
+using Wheelhouse.Pieces;
+
+namespace Wheelhouse.Tests;
+
+public sealed class ContentPathsTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-content-" + Guid.NewGuid().ToString("N"));
+    readonly App app;
+
+    public ContentPathsTests()
+    {
+        DataFolder.Path = dataDir;
+        KeyValueStore.ResetShared();
+        Log.EchoToConsole = false;
+        Assets.Clear();
+        app = new App(new HeadlessPlatform());
+        ContentCatalog.RegisterAll(app);
+    }
+
+    public void Dispose()
+    {
+        app.Shutdown();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Every_screen_class_has_a_piece_that_makes_it_with_a_hidden_holder()
+    {
+        var screenTypes = typeof(UIElement).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(UIElement)) && !t.IsAbstract).ToArray();
+        Assert.Equal(screenTypes.OrderBy(t => t.Name), ScreenPieces.Screens.OrderBy(t => t.Name));
+        var canvas = new SceneObject("Canvas", ui: true);
+        foreach (var type in screenTypes)
+        {
+            var copy = Assets.Instantiate(GameUI.FolderPath + type.Name, canvas.transform);
+            Assert.NotNull(copy);
+            var screen = (UIElement?)copy.Components.FirstOrDefault(c => c.GetType() == type);
+            Assert.NotNull(screen);
+            Assert.False(screen.holder!.activeSelf, type.Name);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Level_pieces_resolve(int level) => Assert.NotNull(Assets.Load<Prefab>(LevelContent.PathOf(level)));
+
+    [Fact]
+    public void Every_sound_is_a_clean_clip_of_its_own_name()
+    {
+        string[] named =
+        [
+            "Sounds/Bgm/Background1", "Sounds/Sfx/StartCar", "Sounds/Sfx/ClickBtn", "Sounds/Sfx/CloseBtn",
+            "Sounds/Sfx/sfx_button_tap", "Sounds/Sfx/be_do2", "Sounds/Sfx/BlockWall", "Sounds/Sfx/CoinSound",
+            "Sounds/Sfx/filppaper", "Sounds/Sfx/OpenItem", "Sounds/Sfx/CoinIn", "Sounds/Sfx/level_up4",
+            "Sounds/Sfx/sound_star", "Sounds/Sfx/Star", "Sounds/Sfx/ClickContinue", "Sounds/Sfx/upgrade",
+            "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong",
+        ];
+        Assert.Equal(named.Order(), SoundPieces.Paths.Order());
+        foreach (var path in named)
+        {
+            var clip = Assets.Load<AudioClip>(path);
+            Assert.NotNull(clip);
+            Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.name);
+            var s = clip.Samples!;
+            Assert.All(s, x => Assert.True(float.IsFinite(x) && Math.Abs(x) <= 1f));
+            Assert.True(s.Max(Math.Abs) > 0.3f, $"{path} is too quiet");
+            if (!path.StartsWith(SoundPieces.BgmFolder, StringComparison.Ordinal))
+                Assert.True(Math.Abs(s[^1]) < 0.02f, $"{path} ends with a click");
+        }
+    }
+
+    [Fact]
+    public void The_music_loops_without_a_seam()
+    {
+        var clip = Assets.Load<AudioClip>("Sounds/Bgm/Background1")!;
+        Assert.InRange(clip.lengthSeconds, 16f, 32f);
+        var s = clip.Samples!;
+        float typicalStep = 0f;
+        for (int i = 1; i < s.Length; i++) typicalStep = Math.Max(typicalStep, Math.Abs(s[i] - s[i - 1]));
+        Assert.True(Math.Abs(s[0] - s[^1]) <= typicalStep, "the loop point jumps more than any step inside the track");
+    }
+
+    [Fact]
+    public void The_game_scene_runs_headless_without_errors()
+    {
+        app.Scenes.LoadNow(ContentCatalog.FirstScene);
+        app.RunSeconds(2f);
+        Assert.Empty(app.Lifecycle.Errors);
+        Assert.NotNull(SceneObject.Find("GameManager"));
+        Assert.DoesNotContain(Log.Recent, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+}

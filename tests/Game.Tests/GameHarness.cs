@@ -1,0 +1,89 @@
+using Wheelhouse.Engine;
+using Wheelhouse.Pieces;
+
+namespace Wheelhouse.Tests;
+
+/// <summary>
+/// A fresh game process for one test: its own data folder, an empty store, the statics of the last test
+/// forgotten, a headless app with every content piece registered. <see cref="Restart"/> starts the next process
+/// on the same data folder.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "wheelhouse-test-" + Guid.NewGuid().ToString("N"));
+    public HeadlessPlatform Platform { get; private set; } = null!;
+    public App App { get; private set; } = null!;
+
+    public GameHarness()
+    {
+        Directory.CreateDirectory(DataDir);
+        DataFolder.Path = DataDir;
+        Log.EchoToConsole = false;
+        StartProcess();
+    }
+
+    public KeyValueStore Store => KeyValueStore.Shared;
+    public UserData Profile => Game.Data.Load<UserData>();
+    public GameUI UI => GameUI.Instance;
+    public GameManager Manager => GameManager.Instance;
+    public IReadOnlyList<HeadlessAudio.Played> Sounds => Platform.Sounds.History;
+
+    /// <summary>Loads the scene "Game" and runs its first frame.</summary>
+    public GameHarness LoadGame()
+    {
+        App.Scenes.LoadNow(GameScene.Name);
+        App.Frame();
+        return this;
+    }
+
+    /// <summary>Reloads "Game" the way a retry or a new level does, and runs the new scene's first frame.</summary>
+    public void ReloadGame()
+    {
+        App.Scenes.Reload();
+        App.Frame();
+        App.Frame();
+    }
+
+    public void Restart()
+    {
+        EndProcess();
+        StartProcess();
+    }
+
+    /// <summary>The store as a new process would read it from disk.</summary>
+    public KeyValueStore StoreOnDisk() => new(Path.Combine(DataDir, "store.json"));
+
+    void StartProcess()
+    {
+        KeyValueStore.ResetShared();
+        LocalNotifications.ResetShared();
+        Game.ResetForTests();
+        AudioManager.ResetForTests();
+        RemoteConfig.ResetInstance();
+        GlobalConfig.instance = null;
+        SoundManager.instance = null;
+        LaunchOptions.Current = new LaunchOptions();
+        Assets.Clear();
+        Log.ClearRecent();
+        Platform = new HeadlessPlatform();
+        App = new App(Platform);
+        ContentCatalog.RegisterAll(App);
+    }
+
+    void EndProcess()
+    {
+        if (App.IsRunning) App.Shutdown();
+    }
+
+    public void AssertNoErrors()
+    {
+        Assert.Empty(App.Lifecycle.Errors);
+        Assert.DoesNotContain(Log.Recent, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        EndProcess();
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}
