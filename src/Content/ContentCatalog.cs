@@ -12,6 +12,7 @@ public static class ContentCatalog
         app.Scenes.Register("Startup", StartupScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         ScreenPieces.Register();
+        PromptPieces.Register();
         PlaceholderLevels.Register();
         SoundPieces.Register();
     }
