@@ -55,14 +55,14 @@ public sealed class UISetting : UIElement
     public void ToggleMusic(bool value)
     {
         Profile.musicOn = toggleMusic?.isOn ?? value;
-        AudioManager.instance?.ChangeBGSound(Profile.musicOn);
+        AudioManager.ChangeBGSound(Profile.musicOn);
         Refresh(imageMusic, toggleMusic);
     }
 
     public void ToggleSound(bool value)
     {
         Profile.soundOn = toggleSound?.isOn ?? value;
-        AudioManager.instance?.ChangeSFXSound(Profile.soundOn);
+        AudioManager.ChangeSFXSound(Profile.soundOn);
         Refresh(imageSound, toggleSound);
     }
 
