@@ -16,18 +16,18 @@ public static class LeverPieces
     static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, bool withPress) where T : UIElement, new()
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Fill(root.transform, "holder");
-        var pad = Ui.Node(holder.transform, "Lever", Ui.BottomRight, new Vector2(-170f, 250f), new Vector2(260f, 260f));
-        var background = pad.AddComponent<Image>(i => { i.color = Palette.Ink.WithAlpha(0.55f); i.cornerRadius = 130f; });
-        Ui.Flat(pad.transform, "Groove", Ui.Center, Vector2.Zero, new Vector2(200f, 200f), Palette.White.WithAlpha(0.18f), 100f).raycastTarget = false;
-        var knob = Ui.Node(pad.transform, "Knob", Ui.Center, Vector2.Zero, new Vector2(120f, 120f));
-        var thumb = knob.AddComponent<Image>(i => { i.color = Palette.Tomato; i.cornerRadius = 60f; });
-        Ui.Flat(knob.transform, "Shine", Ui.Center, new Vector2(-14f, 16f), new Vector2(48f, 36f), Color.White.WithAlpha(0.35f), 18f).raycastTarget = false;
+        var holder = UiKit.Fill(root.transform, "holder");
+        var pad = UiKit.Node(holder.transform, "Lever", UiKit.BottomRight, new Vector2(-170f, 250f), new Vector2(260f, 260f));
+        var background = pad.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.55f); i.cornerRadius = 130f; });
+        UiKit.Flat(pad.transform, "Groove", UiKit.Center, Vector2.Zero, new Vector2(200f, 200f), ToyPalette.White.WithAlpha(0.18f), 100f).raycastTarget = false;
+        var knob = UiKit.Node(pad.transform, "Knob", UiKit.Center, Vector2.Zero, new Vector2(120f, 120f));
+        var thumb = knob.AddComponent<Image>(i => { i.color = ToyPalette.Tomato; i.cornerRadius = 60f; });
+        UiKit.Flat(knob.transform, "Shine", UiKit.Center, new Vector2(-14f, 16f), new Vector2(48f, 36f), Color.White.WithAlpha(0.35f), 18f).raycastTarget = false;
 
         Button? press = null;
-        if (withPress) press = Ui.Button(holder.transform, "Press", Palette.Grass, Ui.BottomRight, new Vector2(-110f, 470f), new Vector2(150f, 150f), icon: pressIcon);
+        if (withPress) press = UiKit.Button(holder.transform, "Press", ToyPalette.Grass, UiKit.BottomRight, new Vector2(-110f, 470f), new Vector2(150f, 150f), icon: pressIcon);
 
-        var hand = Ui.Icon(pad.transform, "Hand", Icons.Hand, Ui.Center, new Vector2(30f, -50f), 130f);
+        var hand = UiKit.Icon(pad.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 130f);
         var wiggle = new AnimationClip("Wiggle", loop: true)
             .Track(AnimatedProperty.PositionX, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, -50f), new Keyframe(1.2f, 50f), new Keyframe(1.6f, 0f)), "Hand");
         var animator = pad.AddComponent<Animator>(a => a.controller = new AnimatorController().Add(wiggle, isDefault: true));

@@ -9,12 +9,12 @@ public static class TitlePiece
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Fill(root.transform, "holder");
-        var banner = Ui.Node(holder.transform, "TitleStartStage", Ui.Center, Vector2.Zero, new Vector2(300f, 200f));
+        var holder = UiKit.Fill(root.transform, "holder");
+        var banner = UiKit.Node(holder.transform, "TitleStartStage", UiKit.Center, Vector2.Zero, new Vector2(300f, 200f));
         banner.rectTransform!.pivot = new Vector2(0.5f, 0f);
-        var flag = Ui.Panel(banner.transform, "Flag", Ui.Top, new Vector2(0f, -50f), new Vector2(280f, 100f), Palette.Sun, 34f);
-        var title = Ui.Text(flag.transform, "Title", "START", 56f, Palette.White, Ui.Center, Vector2.Zero, new Vector2(250f, 84f), Palette.SunDark);
-        var arrow = Ui.Icon(banner.transform, "Arrow", Icons.Arrow, Ui.Bottom, new Vector2(0f, 46f), 90f);
+        var flag = UiKit.Panel(banner.transform, "Flag", UiKit.Top, new Vector2(0f, -50f), new Vector2(280f, 100f), ToyPalette.Sun, 34f);
+        var title = UiKit.Text(flag.transform, "Title", "START", 56f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(250f, 84f), ToyPalette.SunDark);
+        var arrow = UiKit.Icon(banner.transform, "Arrow", Icons.Arrow, UiKit.Bottom, new Vector2(0f, 46f), 90f);
         arrow.rectTransform.localEulerAngles = new Vector3(0f, 0f, 270f);
         holder.SetActive(false);
 

@@ -14,21 +14,21 @@ public static class TutorialPieces
     /// <summary>Where the work-machine lever sits (bottom right).</summary>
     static readonly Vector2 LeverAt = new(-170f, 250f);
 
-    public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, Ui.Bottom, WheelAt, Press());
+    public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press());
 
-    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT AND RIGHT\nTO STEER", Icons.Wheel, Ui.Bottom, WheelAt, Sweep());
+    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT AND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
 
-    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, Ui.BottomRight, new Vector2(-110f, 300f), Press());
+    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 300f), Press());
 
-    public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM THE HOSE", Icons.Drop, Ui.BottomRight, LeverAt, Sweep());
+    public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM THE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
 
     /// <summary>Level 5's tow job: first work the crane lever, then press the button to hook the car.</summary>
     public static void Level4(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Fill(root.transform, "holder");
-        var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING THE CRANE", Icons.Lever, Ui.BottomRight, LeverAt, Sweep());
-        var second = Step(holder.transform, "State2", "PRESS THE BUTTON\nTO HOOK THE CAR", Icons.Hook, Ui.BottomRight, new Vector2(-110f, 470f), Press());
+        var holder = UiKit.Fill(root.transform, "holder");
+        var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING THE CRANE", Icons.Lever, UiKit.BottomRight, LeverAt, Sweep());
+        var second = Step(holder.transform, "State2", "PRESS THE BUTTON\nTO HOOK THE CAR", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
         holder.SetActive(false);
         root.AddComponent<UITutorialLevel4>(s => { s.holder = holder; s.state1 = first; s.state2 = second; });
     }
@@ -37,7 +37,7 @@ public static class TutorialPieces
         where T : UITutorialLevel, new()
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Fill(root.transform, "holder");
+        var holder = UiKit.Fill(root.transform, "holder");
         Step(holder.transform, "Hint", caption, control, anchor, at, hand);
         holder.SetActive(false);
         root.AddComponent<T>(s => s.holder = holder);
@@ -45,16 +45,16 @@ public static class TutorialPieces
 
     static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
     {
-        var step = Ui.Fill(parent, name);
-        var plate = Ui.Node(step.transform, "Caption", Ui.Center, new Vector2(0f, 60f), new Vector2(600f, 170f));
-        plate.AddComponent<Image>(i => { i.color = Palette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
-        Ui.Icon(plate.transform, "Picture", control, Ui.Left, new Vector2(90f, 0f), 120f);
-        Ui.Text(plate.transform, "Text", caption, 40f, Palette.White, Ui.Center, new Vector2(70f, 0f), new Vector2(430f, 150f), Palette.Ink);
+        var step = UiKit.Fill(parent, name);
+        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 170f));
+        plate.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
+        UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(90f, 0f), 120f);
+        UiKit.Text(plate.transform, "Text", caption, 40f, ToyPalette.White, UiKit.Center, new Vector2(70f, 0f), new Vector2(430f, 150f), ToyPalette.Ink);
 
-        var spot = Ui.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
-        var ring = Ui.Icon(spot.transform, "Ring", Icons.Burst, Ui.Center, Vector2.Zero, 200f);
-        ring.color = Palette.Sun.WithAlpha(0.55f);
-        var handIcon = Ui.Icon(spot.transform, "Hand", Icons.Hand, Ui.Center, new Vector2(30f, -50f), 150f);
+        var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
+        var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);
+        ring.color = ToyPalette.Sun.WithAlpha(0.55f);
+        var handIcon = UiKit.Icon(spot.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 150f);
         handIcon.sceneObject.AddComponent<Animator>(a => a.controller = hand);
         step.AddComponent<Image>(i => { i.color = Color.Clear; i.raycastTarget = false; });
         return step;

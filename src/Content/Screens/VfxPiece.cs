@@ -11,10 +11,10 @@ public static class VfxPiece
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Node(root.transform, "holder", Ui.Top, new Vector2(0f, -330f), new Vector2(640f, 260f));
+        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -330f), new Vector2(640f, 260f));
         holder.AddComponent<PopIn>();
-        Ui.Icon(holder.transform, "Burst", Icons.Burst, Ui.Center, Vector2.Zero, 360f).sceneObject.AddComponent<Spinner>();
-        var text = Ui.Text(holder.transform, "Praise", Praise[0], 84f, Palette.Sun, Ui.Center, Vector2.Zero, new Vector2(620f, 140f), Palette.Ink);
+        UiKit.Icon(holder.transform, "Burst", Icons.Burst, UiKit.Center, Vector2.Zero, 360f).sceneObject.AddComponent<Spinner>();
+        var text = UiKit.Text(holder.transform, "Praise", Praise[0], 84f, ToyPalette.Sun, UiKit.Center, Vector2.Zero, new Vector2(620f, 140f), ToyPalette.Ink);
         holder.SetActive(false);
         root.AddComponent<UIVfx>(s =>
         {

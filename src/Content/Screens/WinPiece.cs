@@ -17,43 +17,43 @@ public static class WinPiece
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = Ui.Fill(root.transform, "holder");
+        var holder = UiKit.Fill(root.transform, "holder");
         var h = holder.transform;
-        Ui.Veil(h);
+        UiKit.Veil(h);
 
-        var cash = Ui.Counter(h, "Cash", Icons.Cash, "0", Ui.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
+        var cash = UiKit.Counter(h, "Cash", Icons.Cash, "0", UiKit.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
 
-        var panel = Ui.Node(h, "Panel", Ui.Center, new Vector2(0f, 40f), new Vector2(640f, 900f));
+        var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 40f), new Vector2(640f, 900f));
         var p = panel.transform;
-        var burst = Ui.Icon(p, "Burst", Icons.Burst, Ui.Top, new Vector2(0f, -190f), 520f);
+        var burst = UiKit.Icon(p, "Burst", Icons.Burst, UiKit.Top, new Vector2(0f, -190f), 520f);
         burst.sceneObject.AddComponent<Spinner>();
-        Ui.Panel(p, "Card", Ui.Center, new Vector2(0f, -60f), new Vector2(600f, 720f), Palette.Cream, 48f, 14f);
-        var ribbon = Ui.Panel(p, "Ribbon", Ui.Top, new Vector2(0f, -70f), new Vector2(560f, 120f), Palette.Grass, 36f);
-        Ui.Text(ribbon.transform, "Title", "LEVEL COMPLETE!", 54f, Palette.White, Ui.Center, Vector2.Zero, new Vector2(520f, 96f), Palette.GrassDark);
+        UiKit.Panel(p, "Card", UiKit.Center, new Vector2(0f, -60f), new Vector2(600f, 720f), ToyPalette.Cream, 48f, 14f);
+        var ribbon = UiKit.Panel(p, "Ribbon", UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 120f), ToyPalette.Grass, 36f);
+        UiKit.Text(ribbon.transform, "Title", "LEVEL COMPLETE!", 54f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(520f, 96f), ToyPalette.GrassDark);
 
         string[] stars = ["Star1", "Star2", "Star3"];
         Vector2[] starAt = [new(-150f, -200f), new(0f, -180f), new(150f, -200f)];
         for (int i = 0; i < 3; i++)
         {
-            var star = Ui.Icon(p, stars[i], Icons.Star5, Ui.Top, starAt[i], i == 1 ? 150f : 124f);
+            var star = UiKit.Icon(p, stars[i], Icons.Star5, UiKit.Top, starAt[i], i == 1 ? 150f : 124f);
             star.sceneObject.AddComponent<StarUI>();
         }
 
-        var reward = Ui.Node(p, "Reward", Ui.Center, new Vector2(0f, 120f), new Vector2(420f, 100f));
-        Ui.Icon(reward.transform, "Icon", Icons.Cash, Ui.Left, new Vector2(50f, 0f), 96f);
-        Ui.Text(reward.transform, "Amount", "+" + UIWin.ContinuePayout, 72f, Palette.GrassDark, Ui.Center, new Vector2(40f, 0f), new Vector2(300f, 96f), Palette.White);
-        var bubble = Ui.Node(p, "CoinBurst", Ui.Center, new Vector2(0f, 120f), new Vector2(10f, 10f));
+        var reward = UiKit.Node(p, "Reward", UiKit.Center, new Vector2(0f, 120f), new Vector2(420f, 100f));
+        UiKit.Icon(reward.transform, "Icon", Icons.Cash, UiKit.Left, new Vector2(50f, 0f), 96f);
+        UiKit.Text(reward.transform, "Amount", "+" + UIWin.ContinuePayout, 72f, ToyPalette.GrassDark, UiKit.Center, new Vector2(40f, 0f), new Vector2(300f, 96f), ToyPalette.White);
+        var bubble = UiKit.Node(p, "CoinBurst", UiKit.Center, new Vector2(0f, 120f), new Vector2(10f, 10f));
 
-        var luckiSpin = Ui.Node(p, "BonusPanel", Ui.Center, new Vector2(0f, -150f), new Vector2(580f, 330f));
+        var luckiSpin = UiKit.Node(p, "BonusPanel", UiKit.Center, new Vector2(0f, -150f), new Vector2(580f, 330f));
         var needle = BuildScale(luckiSpin.transform, out var claim, out var bonus);
 
-        var replay = Ui.Button(p, "Replay", Palette.Orange, Ui.Bottom, new Vector2(-230f, 130f), new Vector2(110f, 110f), icon: Icons.Restart);
-        var next = Ui.Button(h, "Next", Palette.Sky, Ui.Bottom, new Vector2(0f, 140f), new Vector2(440f, 120f), "CONTINUE", fontSize: 50f);
+        var replay = UiKit.Button(p, "Replay", ToyPalette.Orange, UiKit.Bottom, new Vector2(-230f, 130f), new Vector2(110f, 110f), icon: Icons.Restart);
+        var next = UiKit.Button(h, "Next", ToyPalette.Sky, UiKit.Bottom, new Vector2(0f, 140f), new Vector2(440f, 120f), "CONTINUE", fontSize: 50f);
         next.sceneObject.SetActive(false);
 
         var coin = new Prefab("Coin", c =>
         {
-            c.rectTransform!.Anchor(Ui.Center, Vector2.Zero, new Vector2(84f, 84f));
+            c.rectTransform!.Anchor(UiKit.Center, Vector2.Zero, new Vector2(84f, 84f));
             c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
         });
 
@@ -80,22 +80,22 @@ public static class WinPiece
     /// <summary>The bonus scale: coloured fields marked x5, x3, x2, x3, x5, the needle over them, and the claim button.</summary>
     static RectTransform BuildScale(Transform panel, out Button claim, out Label bonus)
     {
-        Ui.Text(panel, "Hint", "BONUS", 38f, Palette.Ink, Ui.Top, new Vector2(0f, -26f), new Vector2(400f, 50f));
-        var bar = Ui.Node(panel, "Scale", Ui.Top, new Vector2(0f, -112f), new Vector2(540f, 76f));
-        bar.AddComponent<Image>(i => { i.color = Palette.Ink; i.cornerRadius = 38f; i.raycastTarget = false; });
+        UiKit.Text(panel, "Hint", "BONUS", 38f, ToyPalette.Ink, UiKit.Top, new Vector2(0f, -26f), new Vector2(400f, 50f));
+        var bar = UiKit.Node(panel, "Scale", UiKit.Top, new Vector2(0f, -112f), new Vector2(540f, 76f));
+        bar.AddComponent<Image>(i => { i.color = ToyPalette.Ink; i.cornerRadius = 38f; i.raycastTarget = false; });
         foreach (var (from, to, times) in Fields)
         {
-            var colour = times switch { 5 => Palette.Grape, 3 => Palette.Orange, _ => Palette.Grass };
-            var field = Ui.Flat(bar.transform, "x" + times, Ui.Center, new Vector2((from + to) * 0.5f, 0f), new Vector2(to - from - 6f, 60f), colour, 26f);
+            var colour = times switch { 5 => ToyPalette.Grape, 3 => ToyPalette.Orange, _ => ToyPalette.Grass };
+            var field = UiKit.Flat(bar.transform, "x" + times, UiKit.Center, new Vector2((from + to) * 0.5f, 0f), new Vector2(to - from - 6f, 60f), colour, 26f);
             field.raycastTarget = false;
-            Ui.Text(field.transform, "Label", "x" + times, 38f, Palette.White, Ui.Center, Vector2.Zero, new Vector2(to - from - 10f, 56f), Palette.Shade(colour));
+            UiKit.Text(field.transform, "Label", "x" + times, 38f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(to - from - 10f, 56f), ToyPalette.Shade(colour));
         }
-        var needle = Ui.Icon(bar.transform, "Needle", Icons.Needle, Ui.Center, new Vector2(-235f, 34f), 84f);
+        var needle = UiKit.Icon(bar.transform, "Needle", Icons.Needle, UiKit.Center, new Vector2(-235f, 34f), 84f);
 
-        claim = Ui.Button(panel, "Claim", Palette.Grass, Ui.Bottom, new Vector2(0f, 70f), new Vector2(440f, 128f), "140", Icons.Video, 60f);
+        claim = UiKit.Button(panel, "Claim", ToyPalette.Grass, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(440f, 128f), "140", Icons.Video, 60f);
         bonus = claim.transform.Find("Face/Label")!.sceneObject.GetComponent<Label>()!;
         bonus.sceneObject.rectTransform!.sizeDelta -= new Vector2(90f, 0f);
-        Ui.Icon(claim.transform.Find("Face")!, "Cash", Icons.Cash, Ui.Right, new Vector2(-62f, 0f), 84f);
+        UiKit.Icon(claim.transform.Find("Face")!, "Cash", Icons.Cash, UiKit.Right, new Vector2(-62f, 0f), 84f);
         return needle.rectTransform;
     }
 

@@ -3,7 +3,7 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces;
 
 /// <summary>The game's toy-box colours.</summary>
-public static class Palette
+public static class ToyPalette
 {
     public static readonly Color Ink = Color.Hex("#26324A");
     public static readonly Color White = Color.Hex("#FFFFFF");

@@ -7,7 +7,7 @@ namespace Wheelhouse.Pieces;
 /// Builds the screens' parts on the 720 × 1280 canvas: raised rounded panels, chunky buttons with a darker base,
 /// outlined labels and icons. Only a button's base takes the pointer, so a press anywhere on it counts.
 /// </summary>
-public static class Ui
+public static class UiKit
 {
     public static readonly Vector2 TopLeft = new(0f, 1f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f), Center = new(0.5f, 0.5f), Right = new(1f, 0.5f);
@@ -41,7 +41,7 @@ public static class Ui
         float lip = Lip)
     {
         var root = Node(parent, name, anchor, position, size);
-        root.AddComponent<Image>(i => { i.color = Palette.Shade(face); i.cornerRadius = radius; i.raycastTarget = false; });
+        root.AddComponent<Image>(i => { i.color = ToyPalette.Shade(face); i.cornerRadius = radius; i.raycastTarget = false; });
         var top = Node(root.transform, "Face", Center, new Vector2(0f, lip * 0.5f), size - new Vector2(0f, lip));
         var image = top.AddComponent<Image>(i => { i.color = face; i.cornerRadius = radius; i.raycastTarget = false; });
         float shineHeight = MathF.Min(size.Y * 0.28f, 44f);
@@ -83,7 +83,7 @@ public static class Ui
     {
         float r = radius ?? MathF.Min(size.X, size.Y) * 0.32f;
         var root = Node(parent, name, anchor, position, size);
-        root.AddComponent<Image>(i => { i.color = Palette.Shade(face); i.cornerRadius = r; });
+        root.AddComponent<Image>(i => { i.color = ToyPalette.Shade(face); i.cornerRadius = r; });
         var faceObject = Node(root.transform, "Face", Center, new Vector2(0f, Lip * 0.5f), size - new Vector2(0f, Lip));
         var faceImage = faceObject.AddComponent<Image>(i => { i.color = face; i.cornerRadius = r; i.raycastTarget = false; });
         var faceSize = size - new Vector2(0f, Lip);
@@ -97,8 +97,8 @@ public static class Ui
         if (caption != null)
         {
             float left = icon != null ? iconSize + 18f : 0f;
-            Text(faceObject.transform, "Label", caption, fontSize, Palette.White, Center, new Vector2(left * 0.5f, 0f),
-                new Vector2(faceSize.X - left - 24f, faceSize.Y), Palette.Shade(Palette.Shade(face)));
+            Text(faceObject.transform, "Label", caption, fontSize, ToyPalette.White, Center, new Vector2(left * 0.5f, 0f),
+                new Vector2(faceSize.X - left - 24f, faceSize.Y), ToyPalette.Shade(ToyPalette.Shade(face)));
         }
         return root.AddComponent<Button>(b => b.targetGraphic = faceImage);
     }
@@ -108,10 +108,10 @@ public static class Ui
         out SceneObject iconObject)
     {
         var pill = Node(parent, name, anchor, position, new Vector2(width, 78f));
-        pill.AddComponent<Image>(i => { i.color = Palette.Ink.WithAlpha(0.78f); i.cornerRadius = 39f; i.raycastTarget = false; });
+        pill.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.78f); i.cornerRadius = 39f; i.raycastTarget = false; });
         iconObject = Icon(pill.transform, "Icon", icon, Left, new Vector2(30f, 0f), 92f).sceneObject;
-        return Text(pill.transform, "Value", value, 44f, Palette.White, Center, new Vector2(30f, 0f), new Vector2(width - 110f, 70f),
-            Palette.Ink);
+        return Text(pill.transform, "Value", value, 44f, ToyPalette.White, Center, new Vector2(30f, 0f), new Vector2(width - 110f, 70f),
+            ToyPalette.Ink);
     }
 
     /// <summary>A dark veil over the whole canvas behind a screen's panel; it swallows presses.</summary>
@@ -119,6 +119,6 @@ public static class Ui
     {
         var veil = new SceneObject("Veil", parent, ui: true);
         veil.rectTransform!.Stretch(-2f);
-        return veil.AddComponent<Image>(i => i.color = color ?? Palette.Dim);
+        return veil.AddComponent<Image>(i => i.color = color ?? ToyPalette.Dim);
     }
 }
