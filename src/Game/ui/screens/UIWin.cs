@@ -51,7 +51,7 @@ public sealed partial class UIWin : UIElement
     {
         AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
         Cash1Stage = ContinuePayout;
-        GameUI.Instance.Get<UIInGame>()?.Hide();
+        ScreenCalls.HideIfOpen<UIInGame>();
         LevelManager.Instance.OffSteeringWheel();
         btn_nextgame?.onClick.AddListener(NextGame);
         btn_resetgame?.onClick.AddListener(Reset);
