@@ -51,16 +51,13 @@ public static class CoinFlight
         return coin;
     }
 
-    /// <summary>Where <paramref name="to"/>'s centre lies in the local space of children of <paramref name="parent"/>.</summary>
+    /// <summary>Where <paramref name="to"/>'s centre lies in the space its coins are placed in: <paramref name="parent"/>'s own, from its pivot.</summary>
     static Vector3 LocalPointOf(SceneObject to, SceneObject parent)
     {
         if (to.rectTransform is { } target && parent.rectTransform is { } origin)
         {
-            var canvas = CanvasSpace.CanvasSize(origin);
-            var (tMin, tSize) = target.CanvasRect(canvas);
-            var (oMin, oSize) = origin.CanvasRect(canvas);
-            var d = tMin + tSize * 0.5f - (oMin + oSize * origin.pivot);
-            return new Vector3(d, 0f);
+            var (_, toScreen) = UiLayout.ScreenSpace(origin);
+            if (UiLayout.ScreenToLocal(toScreen, UiLayout.ScreenCenter(target), out var local)) return new Vector3(local, 0f);
         }
         return parent.transform.InverseTransformPoint(to.transform.position);
     }

@@ -12,10 +12,8 @@ public sealed class ImageClickDetector : Behaviour
     protected override void Update()
     {
         if (image == null || !Input.GetMouseButtonDown(0) || sceneObject.rectTransform is not { } rect) return;
-        var local = CanvasSpace.ScreenToLocal(rect, Input.mousePosition);
-        var (_, size) = rect.CanvasRect(CanvasSpace.CanvasSize(rect));
-        var fromCorner = local + size * rect.pivot;
-        if (fromCorner.X >= 0 && fromCorner.Y >= 0 && fromCorner.X <= size.X && fromCorner.Y <= size.Y)
+        var (size, toScreen) = UiLayout.ScreenSpace(rect);
+        if (UiLayout.Contains(toScreen, size, rect.pivot, Input.mousePosition))
             Log.Info("Người dùng click vào hình ảnh " + sceneObject.name + ".");
     }
 }
