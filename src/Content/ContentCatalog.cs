@@ -5,14 +5,16 @@ namespace Wheelhouse.Pieces;
 /// <summary>Registers every scene and content piece the game loads by name or path.</summary>
 public static class ContentCatalog
 {
-    public const string FirstScene = GameScene.Name;
+    public const string FirstScene = "Startup";
 
     public static void RegisterAll(App app)
     {
-        app.Scenes.Register("Startup", StartupScene.Build);
+        app.Scenes.Register(FirstScene, StartupScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);
+        app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();
         PromptPieces.Register();
+        Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
         PlaceholderLevels.Register();
         SoundPieces.Register();
     }

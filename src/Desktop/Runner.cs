@@ -32,11 +32,16 @@ static class Runner
             app.Shutdown();
             return 2;
         }
+        // The ad service lives for the whole run and must hear when the remote settings become final.
+        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         app.Scenes.LoadNow(first);
 
         int exitCode = 0;
+        var mainThread = MainThreadDispatcher.For(app);
         while (!app.QuitRequested)
         {
+            // On the simulated clock frames outrun real time; background answers (the remote settings) land at once.
+            if (options.Headless) mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
             app.Frame();
             if (options.Seconds is float limit && app.Clock.UnscaledTime >= limit)
             {

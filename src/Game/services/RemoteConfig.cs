@@ -82,6 +82,11 @@ public sealed class RemoteConfig : RemoteConfigSDK
         current = this;
     }
 
+    protected override void Start()
+    {
+        if (current == this) InitRemoteConfig();
+    }
+
     protected override void OnDestroy()
     {
         if (current == this) current = null;

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>A scene for trying the ad service by hand (--scene AdTesting).</summary>
+public static class AdTestingScene
+{
+    public const string Name = "AdTesting";
+
+    public static void Build(Scene scene)
+    {
+        StartupScene.AddServices();
+        var root = new SceneObject("AdTesting", ui: true);
+        root.AddComponent<Canvas>();
+        var t = root.transform;
+        StartupUi.Panel(t, "Backdrop", StartupPalette.Dusk, Vector2.Zero, Vector2.One);
+        var mid = new Vector2(0.5f, 0.5f);
+        var label = StartupUi.Text(t, "Text", "Ad testing", 44, StartupPalette.Cream, mid, mid, new(0, 380), new(640, 70), bold: true);
+        var screen = root.AddComponent<AdTesting>(a => a.text = label);
+        var size = new Vector2(420, 100);
+        StartupUi.Button(t, "ShowBanner", "Show Banner", StartupPalette.Amber, mid, new(0, 200), size, screen.ShowBanner);
+        StartupUi.Button(t, "HideBanner", "Hide Banner", StartupPalette.Steel, mid, new(0, 70), size, screen.HideBanner);
+        StartupUi.Button(t, "ShowInter", "Show Interstitial", StartupPalette.Amber, mid, new(0, -60), size, screen.ShowInter);
+        StartupUi.Button(t, "ShowReward", "Show Rewarded", StartupPalette.Amber, mid, new(0, -190), size, screen.ShowReward);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>The progress-bar screen "GameUI/UILoading": a bar that fills along one of three curves, with a knob at its end.</summary>
+public static class LoadingScreen
+{
+    public const string Path = GameUI.FolderPath + nameof(UILoading);
+    const float BarWidth = 560f, KnobSize = 56f;
+
+    public static void Build(SceneObject root)
+    {
+        if (root.rectTransform is { } r) r.Stretch();
+        var holder = StartupUi.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
+        var t = holder.transform;
+        StartupUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One).raycastTarget = true;
+        var mid = new Vector2(0.5f, 0.45f);
+        StartupUi.Text(t, "Title", "WHEELHOUSE", 88, StartupPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
+        var bar = StartupUi.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
+        StartupUi.Panel(bar.transform, "Track", StartupPalette.Asphalt, Vector2.Zero, Vector2.One, corner: 15);
+        var fill = StartupUi.Panel(bar.transform, "Fill", StartupPalette.Amber, Vector2.Zero, Vector2.One, corner: 15);
+        fill.type = ImageType.Filled;
+        fill.fillAmount = 0f;
+        var knob = StartupUi.Panel(bar.transform, "Knob", StartupPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2);
+        holder.SetActive(false);
+        root.AddComponent<UILoading>(u =>
+        {
+            u.holder = holder;
+            u.fillBar = fill;
+            u.knob = knob.rectTransform;
+            u.sizeX = BarWidth;
+            u.minPosX = KnobSize / 2;
+            u.duration = 2.5f;
+            u.curves =
+            [
+                AnimationCurve.Linear(0f, 0f, 1f, 1f),
+                AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
+                new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(0.6f, 0.85f, 0.6f, 0.6f), new Keyframe(1f, 1f)),
+            ];
+        });
+    }
+}

@@ -1,0 +1,85 @@
+using Wheelhouse.Engine;
+using Wheelhouse.Platform;
+
+namespace Wheelhouse.Tests.Services;
+
+public sealed class LocalAdNetworkTests
+{
+    static (ServiceRun run, AdsManager ads, LocalAdNetwork net) Start(bool playerPresent)
+    {
+        var run = new ServiceRun();
+        Attendance.PlayerPresent = playerPresent;
+        var net = new LocalAdNetwork { LoadLatency = 0.1f, FillRate = 1f, RewardedSeconds = 4f, RewardedClosableAfter = 1f, InterstitialSeconds = 2f, InterstitialClosableAfter = 1f };
+        IronSource.Agent = net;
+        MobileAds.Backend = new LocalBannerBackend { LoadLatency = 0.1f, FillRate = 1f };
+        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(null);
+        var ads = new SceneObject("[AdsManager]").AddComponent<AdsManager>();
+        run.AddRemoteSettings(rc => rc.GoogleCMPMode = 0);
+        new SceneObject("GlobalConfig").AddComponent<GlobalConfig>();
+        Assert.True(run.App.RunUntil(() => ads.IsRewardedAdReady() && ads.IsInterstitialAdReady(), 2f));
+        return (run, ads, net);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_in_the_window_pays_only_when_it_has_run_to_the_end()
+    {
+        var (run, ads, net) = Start(playerPresent: true);
+        using var _ = run;
+        int rewards = 0, fails = 0;
+
+        ads.ShowRewardedAd(() => rewards++, () => fails++, -1);
+        var ad = net.Playing!;
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(ad.CanClose);
+        ad.Close();
+        Assert.NotNull(net.Playing);
+        run.App.RunSeconds(1.1f);
+        Assert.True(ad.CloseButton.sceneObject.activeSelf);
+        ad.CloseButton.onClick.Invoke();
+        run.App.RunFrames(2);
+        Assert.Equal((0, 1), (rewards, fails));
+        Assert.Equal(1f, Time.timeScale);
+
+        Assert.True(run.App.RunUntil(() => ads.IsRewardedAdReady(), 1f));
+        ads.ShowRewardedAd(() => rewards++, () => fails++, -1);
+        ad = net.Playing!;
+        run.App.RunSeconds(4.1f);
+        Assert.True(ad.IsFinished);
+        Assert.NotNull(net.Playing);
+        Assert.Equal(0, rewards);
+        ad.CloseButton.onClick.Invoke();
+        run.App.RunFrames(2);
+        Assert.Equal((1, 1), (rewards, fails));
+        Assert.Empty(run.App.Lifecycle.Errors);
+    }
+
+    [Fact]
+    public void Without_a_player_ads_finish_by_themselves_after_their_running_time()
+    {
+        var (run, ads, net) = Start(playerPresent: false);
+        using var _ = run;
+        int rewards = 0, inters = 0;
+
+        ads.ShowRewardedAd(() => rewards++, () => { }, -1);
+        Assert.True(run.App.RunUntil(() => rewards == 1, 5f));
+        ads.ShowInterstitialAd(() => inters++, () => { }, 1);
+        Assert.NotNull(net.Playing);
+        Assert.True(run.App.RunUntil(() => inters == 1, 3f));
+        Assert.Null(net.Playing);
+        Assert.True(run.App.RunUntil(() => ads.IsInterstitialAdReady(), 1f));
+        Assert.Contains(run.Events(AppsFlyer.Events), e => e.GetProperty("event").GetString() == "af_ad_revenue");
+    }
+
+    [Fact]
+    public void The_banners_are_drawn_in_the_window_and_the_collapsible_one_folds_down()
+    {
+        var (run, ads, _) = Start(playerPresent: true);
+        using var __ = run;
+        Assert.True(run.App.RunUntil(() => SceneObject.Find("[CollapsibleBanner]") != null, 1f));
+        var banner = SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>()!;
+        Assert.True(banner.Expanded);
+        banner.FoldButton.onClick.Invoke();
+        Assert.False(banner.Expanded);
+        Assert.Contains(Log.Recent, l => l.StartsWith("Banner view loaded an ad with response : house network: collapsible banner (bottom)"));
+    }
+}

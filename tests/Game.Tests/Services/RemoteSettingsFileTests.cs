@@ -1,0 +1,74 @@
+using Wheelhouse.Engine;
+using Wheelhouse.Platform;
+
+namespace Wheelhouse.Tests.Services;
+
+public sealed class RemoteSettingsFileTests
+{
+    [Fact]
+    public void A_settings_file_named_on_the_command_line_is_applied()
+    {
+        using var run = new ServiceRun();
+        var file = Path.Combine(run.DataDir, "tuning.json");
+        File.WriteAllText(file, """{"GamePlayHP":2}""");
+        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
+        run.Restart(options);
+
+        var rc = run.AddRemoteSettings();
+        Assert.True(run.RunUntilReal(() => rc.loaded));
+
+        Assert.Equal(2, rc.GamePlayHP);
+        Assert.Same(rc, RemoteConfig.instance);
+        Assert.Contains("remote settings: applied 1 keys: GamePlayHP", Log.Recent);
+    }
+
+    [Fact]
+    public void The_services_file_in_the_data_folder_names_the_source_when_the_command_line_does_not()
+    {
+        using var run = new ServiceRun();
+        var file = Path.Combine(run.DataDir, "tuning.json");
+        File.WriteAllText(file, """{"TestFreeGift":0}""");
+        File.WriteAllText(Path.Combine(run.DataDir, ServiceSettings.FileName), $$"""{"remoteConfig":{{System.Text.Json.JsonSerializer.Serialize(file)}}}""");
+
+        var rc = run.AddRemoteSettings();
+        Assert.True(run.RunUntilReal(() => rc.loaded));
+
+        Assert.Equal(0, rc.TestFreeGift);
+    }
+
+    [Fact]
+    public void With_sync_off_nothing_is_read_and_the_load_ends_a_moment_later()
+    {
+        using var run = new ServiceRun();
+        KeyValueStore.Shared.SetInt("rc_GamePlayHP", 2);
+        var rc = run.AddRemoteSettings(r => r.enableRemoteSync = false);
+
+        run.App.RunFrames(3);
+        Assert.False(rc.loaded);
+        run.App.RunSeconds(0.15f);
+
+        Assert.True(rc.loaded);
+        Assert.Equal(1, rc.GamePlayHP);
+    }
+}
+
+public sealed class RemoteSettingsInstanceTests
+{
+    [Fact]
+    public void A_second_settings_object_gives_way_to_the_first_and_the_listeners_hear_once()
+    {
+        using var run = new ServiceRun();
+        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(null);
+        int told = 0;
+        RemoteConfigSDK.onLoaded += () => told++;
+        var first = run.AddRemoteSettings();
+        var second = new SceneObject("Another").AddComponent<RemoteConfig>();
+
+        run.App.RunFrames(5);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, RemoteConfig.instance);
+        Assert.True(first.loaded);
+        Assert.Equal(1, told);
+    }
+}
