@@ -14,6 +14,7 @@ public static class ContentCatalog
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();
         PromptPieces.Register();
+        ScreenTestScenes.Register(app);
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
         PlaceholderLevels.Register();
         SoundPieces.Register();

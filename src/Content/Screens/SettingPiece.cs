@@ -19,13 +19,13 @@ public static class SettingPiece
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 20f), new Vector2(620f, 1000f));
+        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 40f), new Vector2(620f, 950f));
 
         var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -180f);
         var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -310f);
         var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -440f);
 
-        var keys = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -700f), new Vector2(540f, 320f));
+        var keys = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -690f), new Vector2(540f, 330f));
         keys.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
         UiKit.Text(keys.transform, "Heading", "CONTROLS", 34f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -30f), new Vector2(500f, 44f));
         for (int i = 0; i < KeyMap.Length; i++)

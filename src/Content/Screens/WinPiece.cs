@@ -23,7 +23,7 @@ public static class WinPiece
 
         var cash = UiKit.Counter(h, "Cash", Icons.Cash, "0", UiKit.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
 
-        var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 40f), new Vector2(640f, 900f));
+        var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 90f), new Vector2(640f, 900f));
         var p = panel.transform;
         var burst = UiKit.Icon(p, "Burst", Icons.Burst, UiKit.Top, new Vector2(0f, -190f), 520f);
         burst.sceneObject.AddComponent<Spinner>();
@@ -47,8 +47,8 @@ public static class WinPiece
         var luckiSpin = UiKit.Node(p, "BonusPanel", UiKit.Center, new Vector2(0f, -150f), new Vector2(580f, 330f));
         var needle = BuildScale(luckiSpin.transform, out var claim, out var bonus);
 
-        var replay = UiKit.Button(p, "Replay", ToyPalette.Orange, UiKit.Bottom, new Vector2(-230f, 130f), new Vector2(110f, 110f), icon: Icons.Restart);
-        var next = UiKit.Button(h, "Next", ToyPalette.Sky, UiKit.Bottom, new Vector2(0f, 140f), new Vector2(440f, 120f), "CONTINUE", fontSize: 50f);
+        var replay = UiKit.Button(h, "Replay", ToyPalette.Orange, UiKit.Bottom, new Vector2(-250f, 215f), new Vector2(116f, 116f), icon: Icons.Restart);
+        var next = UiKit.Button(h, "Next", ToyPalette.Sky, UiKit.Bottom, new Vector2(60f, 215f), new Vector2(420f, 120f), "CONTINUE", fontSize: 50f);
         next.sceneObject.SetActive(false);
 
         var coin = new Prefab("Coin", c =>

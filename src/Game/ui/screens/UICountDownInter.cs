@@ -21,7 +21,7 @@ public sealed class UICountDownInter : UIElement
     {
         if (fired) return;
         currentTime -= Time.deltaTime;
-        if (fillImage != null) fillImage.fillAmount = 1f - currentTime / countdownDuration;
+        if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
         if (countdownText != null) countdownText.text = Countdown.AdsIn(Math.Max(0f, currentTime));
         if (currentTime > 0f) return;
         currentTime = 0f;

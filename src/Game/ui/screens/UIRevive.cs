@@ -30,7 +30,7 @@ public sealed class UIRevive : UIElement
     protected override void Update()
     {
         currentTime -= Time.deltaTime;
-        if (fillImage != null) fillImage.fillAmount = 1f - currentTime / countdownDuration;
+        if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
         if (countdownText != null) countdownText.text = Countdown.SecondsLeft(Math.Max(0f, currentTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (currentTime <= 0f)
         {
