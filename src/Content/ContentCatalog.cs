@@ -18,5 +18,6 @@ public static class ContentCatalog
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
         PlaceholderLevels.Register();
         SoundPieces.Register();
+        app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 }

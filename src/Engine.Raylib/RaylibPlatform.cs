@@ -14,6 +14,8 @@ public sealed class RaylibPlatform : IPlatform
     readonly Stopwatch frameClock = Stopwatch.StartNew();
     float lastFrame = 1f / 60f;
     int targetFps = 60;
+    readonly RaylibAudio audio;
+    readonly UiRenderer ui = new();
 
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux()
@@ -28,13 +30,13 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
         if (fullscreen) RL.ToggleFullscreen();
-        Audio = new HeadlessAudio();
+        audio = new RaylibAudio();
     }
 
     public float FrameSeconds => lastFrame;
     public bool CloseRequested => RL.WindowShouldClose();
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
-    public IAudioOutput Audio { get; }
+    public IAudioOutput Audio => audio;
 
     public int TargetFrameRate
     {
@@ -44,11 +46,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void PollInput(InputState input)
     {
-        var m = RL.GetMousePosition();
-        input.PointerPosition = new Vector2(m.X, RL.GetScreenHeight() - m.Y);
-        input.SetPointer(RL.IsMouseButtonDown(MouseButton.Left));
-        input.Scroll = RL.GetMouseWheelMove();
-        input.Focused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        RaylibInput.Poll(input);
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
     }
 
@@ -58,9 +56,7 @@ public sealed class RaylibPlatform : IPlatform
         RL.ClearBackground(new Color(120, 190, 235, 255));
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         RL.DrawRectangle(0, h * 2 / 3, w, h / 3, new Color(95, 170, 90, 255));
-        const string title = "Wheelhouse";
-        int size = Math.Max(24, w / 8);
-        RL.DrawText(title, (w - RL.MeasureText(title, size)) / 2, h / 3, size, Color.White);
+        ui.Draw(app);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
@@ -76,5 +72,10 @@ public sealed class RaylibPlatform : IPlatform
 
     public void OpenUrl(string url) => SystemBrowser.Open(url);
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        ui.Dispose();
+        audio.Dispose();
+        RL.CloseWindow();
+    }
 }

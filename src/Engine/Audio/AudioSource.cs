@@ -4,6 +4,7 @@ namespace Wheelhouse.Engine;
 public sealed class AudioSource : Behaviour
 {
     int voice = -1;
+    bool paused;
     float volumeValue = 1f, pitchValue = 1f;
 
     public AudioClip? clip;
@@ -35,6 +36,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         Stop();
+        paused = false;
         if (clip == null) return;
         voice = Out.Play(clip, mute ? 0f : volumeValue, pitchValue, loop);
     }
@@ -43,9 +45,23 @@ public sealed class AudioSource : Behaviour
     {
         if (voice >= 0) Out.Stop(voice);
         voice = -1;
+        paused = false;
     }
 
-    public void Pause() => Stop();
+    /// <summary>Holds the clip where it is; <see cref="UnPause"/> carries on from there.</summary>
+    public void Pause()
+    {
+        if (voice < 0 || paused) return;
+        paused = true;
+        Out.Pause(voice);
+    }
+
+    public void UnPause()
+    {
+        if (voice < 0 || !paused) return;
+        paused = false;
+        Out.Resume(voice);
+    }
 
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {

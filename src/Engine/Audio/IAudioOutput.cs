@@ -7,6 +7,9 @@ public interface IAudioOutput
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);
+    /// <summary>Holds a voice where it is; a paused voice is not playing until resumed.</summary>
+    void Pause(int voice);
+    void Resume(int voice);
     bool IsPlaying(int voice);
     /// <summary>Called once per frame (music streams refill here).</summary>
     void Update();

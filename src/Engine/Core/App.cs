@@ -56,6 +56,7 @@ public sealed class App
         Scenes = new Scenes();
         AddSystem(SystemStage.AfterRoutines, Tweens);
         AddSystem(SystemStage.AfterRoutines, Animators);
+        AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
     public int TargetFrameRate

@@ -6,6 +6,7 @@ public sealed class HeadlessAudio : IAudioOutput
     public readonly record struct Played(string Clip, float Volume, bool Loop, int Frame);
 
     readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new();
+    readonly Dictionary<int, float> paused = new();
     int next;
 
     public List<Played> History { get; } = new();
@@ -18,12 +19,27 @@ public sealed class HeadlessAudio : IAudioOutput
         return v;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        voices.Remove(voice);
+        paused.Remove(voice);
+    }
+
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v) && !paused.ContainsKey(voice)) paused[voice] = v.endsAt - Time.unscaledTime;
+    }
+
+    public void Resume(int voice)
+    {
+        if (paused.Remove(voice, out float left) && voices.TryGetValue(voice, out var v))
+            voices[voice] = v with { endsAt = Time.unscaledTime + left };
+    }
     public void SetVolume(int voice, float volume) { }
     public void SetPitch(int voice, float pitch) { }
 
     public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var v) && (v.loop || Time.unscaledTime < v.endsAt);
+        voices.TryGetValue(voice, out var v) && !paused.ContainsKey(voice) && (v.loop || Time.unscaledTime < v.endsAt);
 
     public void Update() { }
 }

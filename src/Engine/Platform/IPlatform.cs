@@ -9,6 +9,8 @@ public interface IPlatform : IDisposable
     float FrameSeconds { get; }
     bool CloseRequested { get; }
     Vector2 ScreenSize { get; }
+    /// <summary>The part of the window clear of notches and rounded corners, in pixels from the lower-left; the whole window on the desktop.</summary>
+    (Vector2 position, Vector2 size) SafeArea => (Vector2.Zero, ScreenSize);
     IAudioOutput Audio { get; }
 
     /// <summary>Reads the devices into <paramref name="input"/>.</summary>

@@ -1,11 +1,35 @@
 namespace Wheelhouse.Engine;
 
-/// <summary>The UI's current selection and pointer state.</summary>
+/// <summary>The UI's current selection, its canvases and where the pointer is.</summary>
 public sealed class EventSystem
 {
+    internal readonly List<Canvas> canvases = new();
+
     public static EventSystem current => App.Current.Ui;
 
     public SceneObject? currentSelectedGameObject { get; private set; }
 
+    /// <summary>Pixels the pointer must move while pressed before a drag begins.</summary>
+    public int pixelDragThreshold = 10;
+
+    /// <summary>The object of the topmost raycast-target graphic under the pointer, as of this frame's input.</summary>
+    public SceneObject? pointerOverObject { get; internal set; }
+
+    /// <summary>The pointer's event data while it is pressed over a control (the control keeps it until release).</summary>
+    public PointerEventData? pressedPointer { get; internal set; }
+
+    /// <summary>Enabled canvases in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
     public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
+
+    /// <summary>Whether the pointer is over a UI graphic that catches it.</summary>
+    public bool IsPointerOverGameObject() => pointerOverObject is { IsDestroyed: false };
+
+    internal void AddCanvas(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+    }
+
+    internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
 }

@@ -5,4 +5,7 @@ public abstract class Graphic : Behaviour, IColored
 {
     public Color color { get; set; } = Color.White;
     public bool raycastTarget = true;
+
+    /// <summary>Tint of the control this graphic shows (pressed, disabled), worked out each time the UI is walked.</summary>
+    internal Color stateTint = Color.White;
 }

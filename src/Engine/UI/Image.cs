@@ -11,7 +11,7 @@ public sealed class Image : Graphic
     public FillMethod fillMethod = FillMethod.Horizontal;
     /// <summary>0..1 share shown when <see cref="type"/> is Filled.</summary>
     public float fillAmount = 1f;
-    /// <summary>0 starts a horizontal fill at the left (a radial fill at the top); 1 at the other side.</summary>
+    /// <summary>Where the fill starts: horizontal 0 left, 1 right; vertical 0 bottom, 1 top; radial 0 top, 1 right, 2 bottom, 3 left.</summary>
     public int fillOrigin;
     public bool fillClockwise = true;
     /// <summary>Corner radius in canvas units for panels without a sprite.</summary>

@@ -6,8 +6,37 @@ public abstract class Selectable : Behaviour
     public bool interactable = true;
     /// <summary>The graphic that shows the control's state (tinted while pressed or disabled).</summary>
     public Graphic? targetGraphic;
+    /// <summary>None keeps <see cref="targetGraphic"/> its own colour in every state.</summary>
+    public SelectableTransition transition = SelectableTransition.ColorTint;
+    public Color highlightedColor = new(0.96f, 0.96f, 0.96f);
+    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
+    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>Held down by the pointer, which is still over the control.</summary>
     public bool IsPressed { get; internal set; }
+    /// <summary>The pointer is over the control.</summary>
+    public bool IsHighlighted { get; internal set; }
+
+    /// <summary>Interactable itself and not inside a canvas group that switches interaction off.</summary>
+    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(sceneObject);
+
+    /// <summary>The colour multiplied into <see cref="targetGraphic"/> for the current state.</summary>
+    public Color StateTint()
+    {
+        if (transition == SelectableTransition.None) return Color.White;
+        if (!IsInteractable()) return disabledColor;
+        if (IsPressed) return pressedColor;
+        return IsHighlighted ? highlightedColor : Color.White;
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsPressed = false;
+        IsHighlighted = false;
+    }
 }
+
+public enum SelectableTransition { None, ColorTint }
 
 /// <summary>Calls <see cref="onClick"/> when pressed and released over it.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
@@ -16,7 +45,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (interactable && isActiveAndEnabled) onClick.Invoke();
+        if (IsInteractable() && isActiveAndEnabled) onClick.Invoke();
     }
 }
 
@@ -48,30 +77,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (interactable && isActiveAndEnabled) isOn = !isOn;
+        if (IsInteractable() && isActiveAndEnabled) isOn = !isOn;
     }
-}
 
-public enum ScrollDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
-/// <summary>A bar whose handle position is <see cref="value"/> in 0..1.</summary>
-public sealed class Scrollbar : Selectable
-{
-    float v;
-    public float size = 0.2f;
-    public ScrollDirection direction = ScrollDirection.BottomToTop;
-    public RectTransform? handleRect;
-    public readonly UiEvent<float> onValueChanged = new();
-
-    public float value
+    protected internal override void OnEnable()
     {
-        get => v;
-        set
-        {
-            float c = Math.Clamp(value, 0f, 1f);
-            if (c == v) return;
-            v = c;
-            onValueChanged.Invoke(v);
-        }
+        if (graphic != null) graphic.enabled = on;
     }
 }

@@ -1,0 +1,252 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Wheelhouse.Engine.Raylib;
+
+using RL = Raylib_cs.Raylib;
+
+/// <summary>
+/// The sound device on raylib. Short clips are decoded once into a sound; overlapping plays of one clip use aliases of
+/// it. Looping clips and long files stream as music, refilled every frame. Without a sound device (a build machine)
+/// everything still works and keeps time, silently.
+/// </summary>
+public sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    /// <summary>Files at least this long (seconds) stream instead of being decoded whole.</summary>
+    public const float StreamFilesLongerThan = 10f;
+
+    sealed class ClipData
+    {
+        public Sound Sound;
+        public bool HasSound;
+        public string? StreamPath;
+        public GCHandle Wav;
+        public int WavLength;
+        public int BaseVoice = -1;
+        public bool Broken;
+    }
+
+    sealed class Voice
+    {
+        public ClipData? Clip;
+        public Sound Sound;
+        public bool IsAlias, IsMusic, Loop, Paused;
+        public Music Music;
+        public float EndsAt, Remaining, Pitch = 1f;
+    }
+
+    readonly bool device;
+    readonly Dictionary<int, Voice> voices = new();
+    readonly List<ClipData> clips = new();
+    readonly List<int> finished = new();
+    int next;
+
+    public RaylibAudio()
+    {
+        RL.InitAudioDevice();
+        device = RL.IsAudioDeviceReady();
+        if (!device) Log.Info("audio: no sound device; playing silently");
+    }
+
+    public bool HasDevice => device;
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        int id = next++;
+        var v = new Voice { Loop = loop, Pitch = MathF.Max(0.01f, pitch) };
+        if (!device)
+        {
+            v.EndsAt = Time.unscaledTime + clip.lengthSeconds / v.Pitch;
+            voices[id] = v;
+            return id;
+        }
+        var data = DataOf(clip);
+        if (data.Broken) return id;
+        v.Clip = data;
+        if (loop || data.StreamPath != null)
+        {
+            if (!OpenStream(data, out v.Music)) return id;
+            v.IsMusic = true;
+            v.Music.Looping = loop;
+            RL.SetMusicVolume(v.Music, volume);
+            RL.SetMusicPitch(v.Music, v.Pitch);
+            RL.PlayMusicStream(v.Music);
+        }
+        else
+        {
+            if (data.BaseVoice < 0 && !RL.IsSoundPlaying(data.Sound))
+            {
+                v.Sound = data.Sound;
+                data.BaseVoice = id;
+            }
+            else
+            {
+                v.Sound = RL.LoadSoundAlias(data.Sound);
+                v.IsAlias = true;
+            }
+            RL.SetSoundVolume(v.Sound, volume);
+            RL.SetSoundPitch(v.Sound, v.Pitch);
+            RL.PlaySound(v.Sound);
+        }
+        voices[id] = v;
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v)) Release(voice, v);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!voices.TryGetValue(voice, out var v) || !device) return;
+        if (v.IsMusic) RL.SetMusicVolume(v.Music, volume);
+        else RL.SetSoundVolume(v.Sound, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        v.Pitch = MathF.Max(0.01f, pitch);
+        if (!device) return;
+        if (v.IsMusic) RL.SetMusicPitch(v.Music, v.Pitch);
+        else RL.SetSoundPitch(v.Sound, v.Pitch);
+    }
+
+    public void Pause(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || v.Paused) return;
+        v.Paused = true;
+        if (!device) v.Remaining = v.EndsAt - Time.unscaledTime;
+        else if (v.IsMusic) RL.PauseMusicStream(v.Music);
+        else RL.PauseSound(v.Sound);
+    }
+
+    public void Resume(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || !v.Paused) return;
+        v.Paused = false;
+        if (!device) v.EndsAt = Time.unscaledTime + v.Remaining;
+        else if (v.IsMusic) RL.ResumeMusicStream(v.Music);
+        else RL.ResumeSound(v.Sound);
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused && Sounding(v);
+
+    bool Sounding(Voice v)
+    {
+        if (!device) return v.Loop || Time.unscaledTime < v.EndsAt;
+        return v.IsMusic ? RL.IsMusicStreamPlaying(v.Music) : RL.IsSoundPlaying(v.Sound);
+    }
+
+    public void Update()
+    {
+        finished.Clear();
+        foreach (var (id, v) in voices)
+        {
+            if (v.IsMusic && device) RL.UpdateMusicStream(v.Music);
+            if (!v.Paused && !Sounding(v)) finished.Add(id);
+        }
+        foreach (var id in finished) Stop(id);
+    }
+
+    void Release(int id, Voice v)
+    {
+        if (!device) return;
+        if (v.IsMusic)
+        {
+            RL.StopMusicStream(v.Music);
+            RL.UnloadMusicStream(v.Music);
+        }
+        else if (v.IsAlias)
+        {
+            RL.StopSound(v.Sound);
+            RL.UnloadSoundAlias(v.Sound);
+        }
+        else if (v.Clip != null)
+        {
+            RL.StopSound(v.Sound);
+            if (v.Clip.BaseVoice == id) v.Clip.BaseVoice = -1;
+        }
+    }
+
+    ClipData DataOf(AudioClip clip)
+    {
+        if (clip.BackendData is ClipData known) return known;
+        var data = new ClipData();
+        clip.BackendData = data;
+        clips.Add(data);
+        if (clip.Samples is { } samples) LoadSamples(clip, samples, data);
+        else LoadFile(clip, data);
+        return data;
+    }
+
+    static unsafe void LoadSamples(AudioClip clip, float[] samples, ClipData data)
+    {
+        if (samples.Length == 0 || clip.SampleRate <= 0)
+        {
+            data.Broken = true;
+            Log.Warn($"audio: clip '{clip.name}' has no samples");
+            return;
+        }
+        var wave = new Wave
+        {
+            SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1,
+            Data = RL.MemAlloc((uint)(samples.Length * sizeof(float))),
+        };
+        samples.AsSpan().CopyTo(new Span<float>(wave.Data, samples.Length));
+        data.Sound = RL.LoadSoundFromWave(wave);
+        RL.UnloadWave(wave);
+        data.HasSound = RL.IsSoundValid(data.Sound);
+        if (!data.HasSound)
+        {
+            data.Broken = true;
+            Log.Warn($"audio: clip '{clip.name}' could not be loaded");
+            return;
+        }
+        var wav = WavFile.Encode(samples, clip.SampleRate);
+        data.Wav = GCHandle.Alloc(wav, GCHandleType.Pinned);
+        data.WavLength = wav.Length;
+    }
+
+    static void LoadFile(AudioClip clip, ClipData data)
+    {
+        var path = clip.FilePath is { } f && !Path.IsPathRooted(f) ? Assets.DataPath(f) : clip.FilePath ?? "";
+        if (!File.Exists(path))
+        {
+            data.Broken = true;
+            Log.Warn($"audio: clip '{clip.name}': cannot read '{path}'");
+            return;
+        }
+        data.StreamPath = path;
+        if (clip.lengthSeconds >= StreamFilesLongerThan) return;
+        data.Sound = RL.LoadSound(path);
+        data.HasSound = RL.IsSoundValid(data.Sound);
+        if (data.HasSound) data.StreamPath = null;
+        else Log.Warn($"audio: clip '{clip.name}' could not be decoded as a sound; streaming it");
+    }
+
+    static unsafe bool OpenStream(ClipData data, out Music music)
+    {
+        if (data.StreamPath != null) music = RL.LoadMusicStream(data.StreamPath);
+        else
+        {
+            fixed (byte* type = ".wav\0"u8)
+                music = RL.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data.Wav.AddrOfPinnedObject(), data.WavLength);
+        }
+        return RL.IsMusicValid(music);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (id, v) in voices) Release(id, v);
+        voices.Clear();
+        foreach (var c in clips)
+        {
+            if (c.HasSound && device) RL.UnloadSound(c.Sound);
+            if (c.Wav.IsAllocated) c.Wav.Free();
+        }
+        clips.Clear();
+        if (device) RL.CloseAudioDevice();
+    }
+}
