@@ -35,8 +35,10 @@ public sealed class UITitleStart : UIElement
         Show();
         if (mainCamera != null && titleStartStage != null)
         {
-            var v = mainCamera.WorldToViewportPoint(worldPoint);
-            titleStartStage.anchoredPosition = TitlePlacement.AnchoredPosition(new Vector2(v.X, v.Y), screenFactor);
+            var r = mainCamera.pixelRect;
+            var p = mainCamera.WorldToScreenPoint(worldPoint);
+            var viewport = new Vector2(r.width > 0f ? (p.X - r.x) / r.width : 0.5f, r.height > 0f ? (p.Y - r.y) / r.height : 0.5f);
+            titleStartStage.anchoredPosition = TitlePlacement.AnchoredPosition(viewport, screenFactor);
         }
         _animTitle?.SetBool(StateStart, true);
         StopRoutine(clearing);
