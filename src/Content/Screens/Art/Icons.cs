@@ -147,6 +147,9 @@ public static class Icons
     public static Sprite Burst => Make("burst", p => p
         .Fill(Star(0.5f, 0.5f, 0.5f, 0.36f, 16), Color.Hex("#FFF1B8").WithAlpha(0.9f)));
 
+    /// <summary>A plain white disc, for round fills and dials.</summary>
+    public static Sprite Disc => Make("disc", p => p.Fill(Circle(0.5f, 0.5f, 0.5f), Color.White));
+
     public static Sprite Needle => Make("needle", p => p
         .Outlined(Polygon(0.5f, 0.95f, 0.22f, 0.35f, 0.5f, 0.05f, 0.78f, 0.35f), ToyPalette.White, Edge, 0.05f));
 }
