@@ -61,6 +61,15 @@ public sealed class ScreenRun : IDisposable
         App.Frame();
     }
 
+    /// <summary>Clicks a button with the pointer at its centre, as a player would: down one frame, up the next.</summary>
+    public void Tap(Selectable button)
+    {
+        var at = UiLayout.ScreenCenter(button.rectTransform);
+        H.Platform.Queue(s => { s.PointerPosition = at; s.SetPointer(true); });
+        H.Platform.Queue(s => s.SetPointer(false));
+        App.RunFrames(3);
+    }
+
     public int AdCalls => Net.Count("ShowInterstitial") + Net.Count("LoadInterstitial") + Net.Count("ShowRewardedVideo");
 
     /// <summary>Answers the rewarded video that is being shown: watched to the end, or closed early.</summary>
