@@ -44,7 +44,6 @@ public class ButtonReachTests
                     break;
             }
             run.Tap(selectable);
-            }
             Assert.True(clicks == 1, $"{screenName}: '{name}' took {clicks} clicks");
         }
     }
