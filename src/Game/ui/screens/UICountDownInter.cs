@@ -10,6 +10,7 @@ public sealed class UICountDownInter : UIElement
     public float countdownDuration = 5f;
     public float currentTime;
     bool fired;
+    int shownSeconds = -1;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -22,7 +23,12 @@ public sealed class UICountDownInter : UIElement
         if (fired) return;
         currentTime -= Time.deltaTime;
         if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
-        if (countdownText != null) countdownText.text = Countdown.AdsIn(Math.Max(0f, currentTime));
+        int seconds = Countdown.SecondsLeft(Math.Max(0f, currentTime));
+        if (countdownText != null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdownText.text = Countdown.AdsIn(seconds);
+        }
         if (currentTime > 0f) return;
         currentTime = 0f;
         fired = true;

@@ -14,6 +14,7 @@ public sealed class UIRevive : UIElement
     public Image? fillImage;
     public float countdownDuration = 4f;
     public float currentTime;
+    int shownSeconds = -1;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -31,7 +32,12 @@ public sealed class UIRevive : UIElement
     {
         currentTime -= Time.deltaTime;
         if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
-        if (countdownText != null) countdownText.text = Countdown.SecondsLeft(Math.Max(0f, currentTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int seconds = Countdown.SecondsLeft(Math.Max(0f, currentTime));
+        if (countdownText != null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdownText.text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (currentTime <= 0f)
         {
             currentTime = 0f;
