@@ -29,6 +29,8 @@ public sealed partial class UIWin : UIElement
     public float endPositionX = 235f;
     public float duration = 5f;
     public float currentValue;
+    /// <summary>The base payout the bonus text was last written for; the text changes only with the multiplier.</summary>
+    int shownBonus = -1;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -85,7 +87,10 @@ public sealed partial class UIWin : UIElement
     public void GetValue()
     {
         if (needleRect == null) return;
-        currentValue = NeedleScale.MultiplierAt(needleRect.anchoredPosition.X);
+        float value = NeedleScale.MultiplierAt(needleRect.anchoredPosition.X);
+        if (value == currentValue && shownBonus == Cash1Stage) return;
+        currentValue = value;
+        shownBonus = Cash1Stage;
         if (text1Stage != null) text1Stage.text = ((int)currentValue * Cash1Stage).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
