@@ -13,7 +13,7 @@ public static class VfxPiece
         root.rectTransform!.Stretch();
         var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -330f), new Vector2(640f, 260f));
         holder.AddComponent<PopIn>();
-        UiKit.Icon(holder.transform, "Burst", Icons.Burst, UiKit.Center, Vector2.Zero, 360f).sceneObject.AddComponent<Spinner>();
+        UiKit.Icon(holder.transform, "Burst", Icons.Burst, UiKit.Center, Vector2.Zero, 360f).sceneObject.AddComponent<BurstSpin>();
         var text = UiKit.Text(holder.transform, "Praise", Praise[0], 84f, ToyPalette.Sun, UiKit.Center, Vector2.Zero, new Vector2(620f, 140f), ToyPalette.Ink);
         holder.SetActive(false);
         root.AddComponent<UIVfx>(s =>

@@ -26,7 +26,7 @@ public static class WinPiece
         var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 90f), new Vector2(640f, 900f));
         var p = panel.transform;
         var burst = UiKit.Icon(p, "Burst", Icons.Burst, UiKit.Top, new Vector2(0f, -190f), 520f);
-        burst.sceneObject.AddComponent<Spinner>();
+        burst.sceneObject.AddComponent<BurstSpin>();
         UiKit.Panel(p, "Card", UiKit.Center, new Vector2(0f, -60f), new Vector2(600f, 720f), ToyPalette.Cream, 48f, 14f);
         var ribbon = UiKit.Panel(p, "Ribbon", UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 120f), ToyPalette.Grass, 36f);
         UiKit.Text(ribbon.transform, "Title", "LEVEL COMPLETE!", 54f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(520f, 96f), ToyPalette.GrassDark);

@@ -33,7 +33,7 @@ public sealed class PopIn : Behaviour
 }
 
 /// <summary>Turns its object slowly and forever (sunbursts behind rewards).</summary>
-public sealed class Spinner : Behaviour
+public sealed class BurstSpin : Behaviour
 {
     public float degreesPerSecond = 24f;
 
