@@ -23,18 +23,12 @@ static class Runner
             ? new HeadlessPlatform()
             : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen);
 
-        var app = new App(platform);
-        ContentCatalog.RegisterAll(app);
-        var first = options.Scene ?? ContentCatalog.FirstScene;
-        if (!app.Scenes.Has(first))
+        var app = GameStart.Launch(platform, options.Scene);
+        if (app == null)
         {
-            Console.Error.WriteLine($"wheelhouse: no scene named '{first}'");
-            app.Shutdown();
+            Console.Error.WriteLine($"wheelhouse: no scene named '{options.Scene}'");
             return 2;
         }
-        // The ad service lives for the whole run and must hear when the remote settings become final.
-        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
-        app.Scenes.LoadNow(first);
 
         int exitCode = 0;
         var mainThread = MainThreadDispatcher.For(app);

@@ -55,14 +55,11 @@ public sealed class GameHarness : IDisposable
 
     void StartProcess()
     {
-        KeyValueStore.ResetShared();
+        Services.ServiceRun.ResetStatics();
         LocalNotifications.ResetShared();
         Game.ResetForTests();
         AudioManager.ResetForTests();
-        RemoteConfig.ResetInstance();
-        GlobalConfig.instance = null;
         SoundManager.instance = null;
-        LaunchOptions.Current = new LaunchOptions();
         Assets.Clear();
         Log.ClearRecent();
         Platform = new HeadlessPlatform();

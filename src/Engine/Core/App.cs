@@ -155,6 +155,7 @@ public sealed class App
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         foreach (var o in Scenes.AllObjects(true).Where(o => o.transform.parent == null).ToArray())
             Lifecycle.DestroyObjectNow(o);
+        foreach (var list in systems) foreach (var s in list) (s as IDisposable)?.Dispose();
         Platform.Dispose();
         if (current == this) current = null;
     }

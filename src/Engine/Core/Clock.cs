@@ -19,6 +19,9 @@ public sealed class Clock
 
     float accumulator;
 
+    /// <summary>How far the clock is into the next fixed step, 0..1 (for smoothing drawn poses between steps).</summary>
+    public float FixedStepFraction => FixedDeltaTime > 0f ? Math.Clamp(accumulator / FixedDeltaTime, 0f, 1f) : 0f;
+
     /// <summary>Starts a frame that lasted <paramref name="realSeconds"/>; returns how many fixed steps it owes.</summary>
     public int BeginFrame(float realSeconds)
     {

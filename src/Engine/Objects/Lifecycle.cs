@@ -164,8 +164,8 @@ public sealed class Lifecycle
     /// <summary>Sends pause/resume or quit to every live component.</summary>
     internal void Broadcast(Action<Component> call)
     {
-        var snapshot = allAlive.ToArray();
-        foreach (var c in snapshot)
+        using var snapshot = PooledCopy<Component>.Of(allAlive);
+        foreach (var c in snapshot.Items)
             if (!c.IsDestroyed && c.awoken) Invoke(c, call);
     }
 
@@ -194,15 +194,15 @@ public sealed class Lifecycle
         {
             if (destroyComponents.Count > 0)
             {
-                var cs = destroyComponents.ToArray();
+                using var cs = PooledCopy<Component>.Of(destroyComponents);
                 destroyComponents.Clear();
-                foreach (var c in cs) DestroyComponentNow(c);
+                foreach (var c in cs.Items) DestroyComponentNow(c);
             }
             if (destroyObjects.Count > 0)
             {
-                var os = destroyObjects.ToArray();
+                using var os = PooledCopy<SceneObject>.Of(destroyObjects);
                 destroyObjects.Clear();
-                foreach (var o in os) DestroyObjectNow(o);
+                foreach (var o in os.Items) DestroyObjectNow(o);
             }
         }
     }
@@ -220,8 +220,11 @@ public sealed class Lifecycle
     {
         o.IsDestroyed = true;
         o.PendingDestroy = true;
-        foreach (var child in o.transform.children.ToArray()) DestroyTree(child.sceneObject, active && child.sceneObject.activeSelf);
-        foreach (var c in o.Components.ToArray()) DestroyComponentState(c);
+        // The callbacks on the way may add, move or remove children and components: walk copies.
+        using (var children = PooledCopy<Transform>.Of(o.transform.children))
+            foreach (var child in children.Items) DestroyTree(child.sceneObject, active && child.sceneObject.activeSelf);
+        using (var components = PooledCopy<Component>.Of(o.Components))
+            foreach (var c in components.Items) DestroyComponentState(c);
         App.Current.Routines.StopAllOf(o);
         ObjectDestroyed?.Invoke(o);
     }

@@ -5,7 +5,7 @@ namespace Wheelhouse.Engine;
 /// across loads. A load replaces the active scene at the end of the current frame; a background load does it a few
 /// frames later and then fires its completion.
 /// </summary>
-public sealed class Scenes
+public sealed partial class Scenes
 {
     readonly List<(string name, Action<Scene> build)> builders = new();
     readonly Scene persistent = new("DontDestroyOnLoad", -1);
@@ -106,7 +106,8 @@ public sealed class Scenes
     void Replace(string name)
     {
         var old = ActiveScene;
-        foreach (var root in old.RootObjects.ToArray()) App.Current.Lifecycle.DestroyObjectNow(root);
+        using (var roots = PooledCopy<SceneObject>.Of(old.RootObjects))
+            foreach (var root in roots.Items) App.Current.Lifecycle.DestroyObjectNow(root);
         old.isLoaded = false;
         int index = builders.FindIndex(b => b.name == name);
         var scene = new Scene(name, index);
@@ -136,35 +137,5 @@ public sealed class Scenes
         yield return o;
         foreach (var c in o.transform.Children.ToArray())
             foreach (var d in Walk(c.sceneObject, includeInactive)) yield return d;
-    }
-
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var o in AllObjects(includeInactive))
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
-        return list;
-    }
-
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var o in AllObjects(includeInactive))
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) return t;
-        return null;
-    }
-
-    internal SceneObject? FindByName(string name)
-    {
-        foreach (var o in AllObjects()) if (o.name == name) return o;
-        return null;
-    }
-
-    internal List<SceneObject> FindWithTag(string tag)
-    {
-        var list = new List<SceneObject>();
-        foreach (var o in AllObjects()) if (o.tag == tag) list.Add(o);
-        return list;
     }
 }

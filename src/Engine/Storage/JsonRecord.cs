@@ -9,7 +9,9 @@ namespace Wheelhouse.Engine;
 /// <summary>
 /// Plain records as JSON: one object of the public instance fields, named as the fields, in declaration order
 /// (base class first); nested records as objects, lists and arrays as arrays, enums as numbers. Reading overwrites
-/// only the members present; missing members keep their constructor values and unknown members are ignored.
+/// only the members present; missing members keep their constructor values and unknown members are ignored. A null
+/// member keeps the field's value; a null or unreadable list entry is dropped (a null string stays), so a hand-edited
+/// or damaged text never leaves a record holding null where it expects a list or a nested record.
 /// </summary>
 public static class JsonRecord
 {
@@ -96,16 +98,19 @@ public static class JsonRecord
             {
                 f.SetValue(target, ReadValue(member.Value, f.FieldType, f.GetValue(target)));
             }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException or ArgumentException)
+            catch (Exception e) when (IsUnreadable(e))
             {
                 Log.Warn($"{target.GetType().Name}.{f.Name}: stored value unreadable ({e.Message}); keeping {f.GetValue(target) ?? "null"}");
             }
         }
     }
 
+    static bool IsUnreadable(Exception e) =>
+        e is JsonException or FormatException or InvalidOperationException or OverflowException or ArgumentException;
+
     static object? ReadValue(JsonElement e, Type type, object? existing)
     {
-        if (e.ValueKind == JsonValueKind.Null) return type.IsValueType ? existing : null;
+        if (e.ValueKind == JsonValueKind.Null) return existing;
         if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : throw new JsonException("expected a string");
         if (type == typeof(bool)) return e.GetBoolean();
         if (type == typeof(int)) return e.GetInt32();
@@ -118,7 +123,18 @@ public static class JsonRecord
             if (e.ValueKind != JsonValueKind.Array) throw new JsonException("expected an array");
             var elementType = ElementType(type);
             var items = new List<object?>();
-            foreach (var item in e.EnumerateArray()) items.Add(ReadValue(item, elementType, null));
+            foreach (var item in e.EnumerateArray())
+            {
+                if (item.ValueKind == JsonValueKind.Null && elementType != typeof(string)) continue;
+                try
+                {
+                    items.Add(ReadValue(item, elementType, null));
+                }
+                catch (Exception x) when (IsUnreadable(x))
+                {
+                    Log.Warn($"list of {elementType.Name}: entry {item.GetRawText()} unreadable ({x.Message}); dropped");
+                }
+            }
             if (type.IsArray)
             {
                 var array = Array.CreateInstance(elementType, items.Count);

@@ -3,7 +3,7 @@ namespace Wheelhouse.Engine;
 /// <summary>A list of listeners a control calls, in the order they were added.</summary>
 public sealed class UiEvent
 {
-    readonly List<Action> listeners = new();
+    Listeners<Action> listeners;
     public void AddListener(Action a) => listeners.Add(a);
     public void RemoveListener(Action a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
@@ -11,14 +11,14 @@ public sealed class UiEvent
 
     public void Invoke()
     {
-        foreach (var a in listeners.ToArray()) a();
+        foreach (var a in listeners.Current) a();
     }
 }
 
 /// <summary>A list of listeners taking the control's new value.</summary>
 public sealed class UiEvent<T>
 {
-    readonly List<Action<T>> listeners = new();
+    Listeners<Action<T>> listeners;
     public void AddListener(Action<T> a) => listeners.Add(a);
     public void RemoveListener(Action<T> a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
@@ -26,6 +26,30 @@ public sealed class UiEvent<T>
 
     public void Invoke(T value)
     {
-        foreach (var a in listeners.ToArray()) a(value);
+        foreach (var a in listeners.Current) a(value);
     }
+}
+
+/// <summary>
+/// Listeners kept in an array that is replaced, never changed, when one is added or removed: a call walks the array
+/// it started with (listeners changed meanwhile take effect from the next call) and allocates nothing.
+/// </summary>
+struct Listeners<TDelegate> where TDelegate : Delegate
+{
+    TDelegate[]? array;
+
+    public readonly TDelegate[] Current => array ?? [];
+    public readonly int Count => array?.Length ?? 0;
+
+    public void Add(TDelegate listener) => array = [.. Current, listener];
+
+    public void Remove(TDelegate listener)
+    {
+        var current = Current;
+        int i = Array.IndexOf(current, listener);
+        if (i < 0) return;
+        array = [.. current.AsSpan(0, i), .. current.AsSpan(i + 1)];
+    }
+
+    public void Clear() => array = null;
 }

@@ -61,6 +61,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void Start()
     {
         if (!IsInstance) return;
+        AdsManager.Instance.ShowBanner();
         if (userData.MapLevel == 0)
         {
             CreateDefaultUserData();

@@ -169,7 +169,7 @@ public abstract class RemoteConfigSDK : Behaviour
         try
         {
             object converted = field.FieldType == typeof(string) ? value.StringValue
-                : field.FieldType == typeof(float) ? (float)value.DoubleValue
+                : field.FieldType == typeof(float) ? FiniteFloat(value.DoubleValue)
                 : field.FieldType == typeof(int) ? checked((int)value.LongValue)
                 : value.LongValue == 1;
             field.SetValue(this, converted);
@@ -181,6 +181,9 @@ public abstract class RemoteConfigSDK : Behaviour
             return false;
         }
     }
+
+    static float FiniteFloat(double d) =>
+        float.IsFinite((float)d) ? (float)d : throw new OverflowException($"{d} is out of range for a float");
 
     public void LoadFromPrefs()
     {

@@ -55,9 +55,18 @@ public sealed class GameUI : Singleton<GameUI>
         if (ActiveElements.Remove(element)) UpdateBackdrop();
     }
 
-    public void Register(UIElement element) => Elements.TryAdd(element.GetType(), element);
+    /// <summary>Keeps the first screen of each class; one destroyed without being hidden gives up its place.</summary>
+    public void Register(UIElement element)
+    {
+        var type = element.GetType();
+        if (!Elements.TryGetValue(type, out var registered) || registered.IsDestroyed) Elements[type] = element;
+    }
 
-    public void Unregister(UIElement element) => Elements.Remove(element.GetType());
+    /// <summary>Removes the screen's entry; a later copy already registered in its place stays.</summary>
+    public void Unregister(UIElement element)
+    {
+        if (Elements.TryGetValue(element.GetType(), out var registered) && registered == element) Elements.Remove(element.GetType());
+    }
 
     public void HideOnTop()
     {

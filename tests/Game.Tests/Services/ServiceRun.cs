@@ -29,7 +29,7 @@ public sealed class ServiceRun : IDisposable
     }
 
     /// <summary>Forgets every process-wide service state, so neither this run nor the next test sees an earlier one.</summary>
-    static void ResetStatics()
+    internal static void ResetStatics()
     {
         LaunchOptions.Current = new LaunchOptions();
         KeyValueStore.ResetShared();

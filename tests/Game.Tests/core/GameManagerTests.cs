@@ -1,4 +1,5 @@
 using Wheelhouse.Engine;
+using Wheelhouse.Platform;
 
 namespace Wheelhouse.Tests;
 
@@ -22,6 +23,31 @@ public class GameManagerTests
         Assert.Equal(["Cash Small", "Cash Average", "Cash Big"], p.myListRandomItem.Select(r => r.StringName));
         Assert.Equal([typeof(UITutorialLevel1)], Shown(h));
         Assert.Equal("1", PlacedLevel(h)?.name);
+        h.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void The_game_scene_asks_for_the_mediation_banner_when_it_starts(int collapMode, int displays)
+    {
+        using var h = new GameHarness();
+        var net = new Services.ScriptedNetwork();
+        IronSource.Agent = net;
+        MobileAds.Backend = new Services.ScriptedBanners();
+        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
+        RemoteConfig.instance.CollapBannerMode = collapMode;
+        RemoteConfig.instance.GoogleCMPMode = 0;
+        var flags = new SceneObject("GlobalConfig");
+        flags.AddComponent<DontDestroyOnload>();
+        flags.AddComponent<GlobalConfig>();
+        Assert.True(h.App.RunUntil(() => net.Initialized, 1f));
+        h.App.RunFrames(2);
+
+        h.LoadGame();
+        h.ReloadGame();
+
+        Assert.Equal(2 * displays, net.Count("DisplayBanner"));
         h.AssertNoErrors();
     }
 

@@ -101,4 +101,17 @@ public class GlobalConfigTests
         Assert.Single(Directory.GetFiles(h.DataDir, LocalNotifications.FileName + ".corrupt-*"));
         h.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("{\"pending\":null}")]
+    [InlineData("{\"pending\":[null,{\"text\":\"x\",\"fireAt\":\"bogus\"},3]}")]
+    public void A_damaged_schedule_entry_is_dropped_without_stopping_the_game(string stored)
+    {
+        using var h = new GameHarness();
+        h.Store.SetInt(GameDefine.is_set_up_notification, 1);
+        File.WriteAllText(Path.Combine(h.DataDir, LocalNotifications.FileName), stored);
+        StartFlags(h);
+        Assert.Empty(LocalNotifications.Shared.Pending);
+        h.AssertNoErrors();
+    }
 }

@@ -71,9 +71,58 @@ public class ProfileTests
         Assert.Equal(0, profile.MapLevel);
         Assert.Equal([2, 7, 10, 13, 15], profile.coinList);
         Assert.Single(Log.Recent, l => l.Contains("UserData", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetFiles(h.DataDir, "UserData.corrupt-*"));
+        Assert.Equal(stored, File.ReadAllText(aside));
         h.LoadGame();
         h.App.RunSeconds(0.5f);
         h.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Nulls_and_wrong_types_in_a_stored_profile_keep_the_defaults_of_those_members_only()
+    {
+        using var h = new GameHarness();
+        h.Store.SetString("UserData", """
+            {"MapLevel":3,"playerCash":"lots","playerCoin":12,"coinList":null,"dailyBonus":null,"playerGaragesBusData":null,
+             "customizeVehicles":{"listDash":[null,0,"x"],"listSteering":[1,null,2]},
+             "myListRandomItem":[null,{"StringName":"Cash Big","IndexItem":3},7]}
+            """);
+
+        h.LoadGame();
+        h.App.RunSeconds(0.5f);
+
+        var p = h.Profile;
+        Assert.Equal((3, 0, 12), (p.MapLevel, p.playerCash, p.playerCoin));
+        Assert.Equal([2, 7, 10, 13, 15], p.coinList);
+        Assert.Equal(-1, p.dailyBonus.currentIndex);
+        Assert.NotNull(p.playerGaragesBusData.DataItemWheel);
+        Assert.Equal([0], p.customizeVehicles.listDash);
+        Assert.Equal([1, 2], p.customizeVehicles.listSteering);
+        Assert.Equal(["Cash Big"], p.myListRandomItem.Select(r => r.StringName));
+        h.App.SetPaused(true);
+        Assert.Contains("\"coinList\":[2,7,10,13,15]", h.StoreOnDisk().GetString("UserData"));
+        h.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("{\"UserData\":{\"string\":5}}")]
+    [InlineData("[]")]
+    public void An_unreadable_store_is_kept_aside_and_a_new_player_starts(string text)
+    {
+        using var h = new GameHarness();
+        File.WriteAllText(Path.Combine(h.DataDir, "store.json"), text);
+        KeyValueStore.ResetShared();
+
+        h.LoadGame();
+        h.App.RunSeconds(0.5f);
+
+        Assert.Equal((0, 10), (h.Profile.MapLevel, h.Profile.playerCash));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(h.DataDir, "store.json.corrupt-*"))));
+        h.AssertNoErrors();
+        h.Profile.MapLevel = 4;
+        h.Restart();
+        Assert.Equal(4, Game.Data.Load<UserData>().MapLevel);
     }
 
     [Fact]

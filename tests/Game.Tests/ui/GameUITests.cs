@@ -107,6 +107,25 @@ public class GameUITests
     }
 
     [Fact]
+    public void A_screen_destroyed_or_hidden_twice_never_leaves_two_copies_of_its_class()
+    {
+        using var h = Game();
+        var first = h.UI.Get<UIWin>()!;
+        SceneObject.Destroy(first.sceneObject);
+        h.App.Frame();
+
+        var second = h.UI.Get<UIWin>()!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, h.UI.Get<UIWin>());
+        Assert.Equal(1, h.UI.transform.Children.Count(c => c.sceneObject.GetComponent<UIWin>() != null));
+
+        second.Hide();
+        var third = h.UI.Get<UIWin>()!;
+        second.Hide();
+        Assert.Same(third, h.UI.Get<UIWin>());
+    }
+
+    [Fact]
     public void Panels_overhang_the_parent_by_two_units()
     {
         using var h = Game();

@@ -1,0 +1,24 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>Starts the game on a backend: every piece registered, the run-long services made, the first scene built.</summary>
+public static class GameStart
+{
+    /// <summary>The running app with <paramref name="scene"/> (the start-up scene when null) loaded; null when no scene has that name.</summary>
+    public static App? Launch(IPlatform platform, string? scene = null)
+    {
+        var app = new App(platform);
+        ContentCatalog.RegisterAll(app);
+        var first = scene ?? ContentCatalog.FirstScene;
+        if (!app.Scenes.Has(first))
+        {
+            app.Shutdown();
+            return null;
+        }
+        // The ad service lives for the whole run and must hear when the remote settings become final.
+        new SceneObject("[AdsManager]").AddComponent<AdsManager>();
+        app.Scenes.LoadNow(first);
+        return app;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    [Fact]
+    public void TriggerReportsOneEnterAndOneExitForAVehicleDrivingThroughAndNoneForAStaticNeighbour()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var zone = PhysicsScene.StaticBox("Zone", new Vector3(0f, 1f, 12f), new Vector3(6f, 2f, 3f), trigger: true);
+        var zoneLog = zone.sceneObject.AddComponent<ContactLog>();
+        PhysicsScene.StaticBox("Neighbour", new Vector3(3.5f, 1f, 12f), new Vector3(2f, 2f, 2f));
+        var car = PhysicsScene.Car(new Vector3(0f, 0.6f, 0f));
+        var carLog = car.Body.sceneObject.AddComponent<ContactLog>();
+        car.Motor(400f);
+        scene.Seconds(6f);
+        Assert.True(car.Position.Z > 20f);
+        Assert.Equal(["trigger enter Body", "trigger exit Body"], zoneLog.Events);
+        Assert.Equal(["trigger enter Zone", "trigger exit Zone"], carLog.Events);
+    }
+
+    [Fact]
+    public void KinematicBodyMovedByItsTransformTriggersAStaticZone()
+    {
+        using var scene = new PhysicsScene();
+        var zone = PhysicsScene.StaticBox("Zone", new Vector3(0f, 0f, 5f), new Vector3(2f), trigger: true);
+        var log = zone.sceneObject.AddComponent<ContactLog>();
+        var hook = PhysicsScene.Box("Hook", Vector3.Zero, new Vector3(0.5f), kinematic: true);
+        for (int i = 0; i < 100; i++) { hook.transform.position += new Vector3(0f, 0f, 0.1f); scene.Steps(1); }
+        Assert.Equal(["trigger enter Hook", "trigger exit Hook"], log.Events);
+    }
+
+    [Fact]
+    public void ContactBeginCarriesAPointOnTheTouchedSurfaceWithNormalsAwayFromTheOtherSide()
+    {
+        using var scene = new PhysicsScene();
+        var ground = scene.Ground(top: 1f);
+        var groundLog = ground.sceneObject.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", new Vector3(2f, 3f, 0f), Vector3.One, mass: 5f);
+        var boxLog = box.sceneObject.AddComponent<ContactLog>();
+        scene.Seconds(2f);
+        Assert.Equal(1, groundLog.Count("collision enter Box"));
+        Assert.Equal(1, boxLog.Count("collision enter Ground"));
+        var onGround = groundLog.FirstPoints[0];
+        Assert.InRange(onGround.point.Y, 0.97f, 1.03f);
+        Assert.InRange(onGround.point.X, 1.45f, 2.55f);
+        Assert.Equal(-1f, onGround.normal.Y, 2);
+        Assert.Equal(1f, boxLog.FirstPoints[0].normal.Y, 2);
+    }
+
+    [Fact]
+    public void ObjectDestroyedMidContactGetsExactlyOneExit()
+    {
+        using var scene = new PhysicsScene();
+        var ground = scene.Ground();
+        var groundLog = ground.sceneObject.AddComponent<ContactLog>();
+        var zone = PhysicsScene.StaticBox("Zone", new Vector3(0f, 0.5f, 0f), new Vector3(3f), trigger: true);
+        var zoneLog = zone.sceneObject.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        scene.Seconds(1f);
+        Assert.Equal(["trigger enter Box"], zoneLog.Events);
+        Assert.Equal(["collision enter Box"], groundLog.Events);
+        SceneObject.Destroy(box.sceneObject);
+        scene.Seconds(1f);
+        Assert.Equal(["trigger enter Box", "trigger exit Box"], zoneLog.Events);
+        Assert.Equal(["collision enter Box", "collision exit Box"], groundLog.Events);
+    }
+
+    [Fact]
+    public void DeactivatedObjectExitsOnceAndEntersAgainWhenReactivated()
+    {
+        using var scene = new PhysicsScene();
+        var zone = PhysicsScene.StaticBox("Zone", Vector3.Zero, new Vector3(3f), trigger: true);
+        var zoneLog = zone.sceneObject.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", Vector3.Zero, Vector3.One);
+        box.useGravity = false;
+        var boxLog = box.sceneObject.AddComponent<ContactLog>();
+        scene.Steps(3);
+        box.sceneObject.SetActive(false);
+        scene.Steps(3);
+        Assert.Equal(["trigger enter Box", "trigger exit Box"], zoneLog.Events);
+        Assert.Equal(["trigger enter Zone", "trigger exit Zone"], boxLog.Events);
+        box.sceneObject.SetActive(true);
+        scene.Steps(3);
+        Assert.Equal(2, zoneLog.Count("trigger enter Box"));
+    }
+
+    [Fact]
+    public void DisabledTriggerStopsReportingLikeACollectedCoin()
+    {
+        using var scene = new PhysicsScene();
+        var coin = PhysicsScene.StaticBox("Coin", Vector3.Zero, new Vector3(1f), trigger: true);
+        var coinLog = coin.sceneObject.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", new Vector3(0f, 0f, -3f), new Vector3(0.5f));
+        box.useGravity = false;
+        box.velocity = new Vector3(0f, 0f, 2f);
+        scene.App.RunUntil(() => coinLog.Events.Count > 0, 3f);
+        coin.enabled = false;
+        scene.Seconds(3f);
+        Assert.Equal(1, coinLog.Count("trigger enter Box"));
+        Assert.True(Vector3.Distance(box.transform.position, Vector3.Zero) > 1f, "the trigger never pushed the box");
+    }
+}

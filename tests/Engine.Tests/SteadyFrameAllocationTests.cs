@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Numerics;
+using Wheelhouse.Engine.Tests.Physics;
+
+namespace Wheelhouse.Engine.Tests;
+
+/// <summary>
+/// Frames of steady play must not allocate: per-frame and per-step callbacks, a routine, endless tweens and a
+/// sequence, an animator, a canvas under a resting pointer and a car driving in circles, measured after a warm-up.
+/// </summary>
+public class SteadyFrameAllocationTests : EngineFixture
+{
+    sealed class Turner : Behaviour
+    {
+        public float degrees;
+        protected internal override void FixedUpdate() => degrees += 1f;
+        protected internal override void Update() => transform.localEulerAngles = new Vector3(0f, degrees % 360f, 0f);
+        protected internal override void LateUpdate() => transform.localScale = new Vector3(1f + Input.GetAxis("Horizontal"));
+    }
+
+    sealed class Ticker : Behaviour
+    {
+        public int ticks;
+        readonly Wait pause = Wait.Seconds(0.1f);
+
+        protected internal override void Start() => StartRoutine(Tick());
+
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+                yield return pause;
+            }
+        }
+    }
+
+    int scrolled;
+
+    [Fact]
+    public void Steady_frames_allocate_nothing_after_a_warm_up()
+    {
+        var spinning = new SceneObject("Spinning");
+        spinning.AddComponent<Turner>();
+        var ticker = spinning.AddComponent<Ticker>();
+        spinning.transform.DOMove(new Vector3(0f, 2f, 0f), 0.7f).SetLoops(-1, LoopType.Yoyo);
+        var pulse = new SceneObject("Pulse", spinning.transform);
+        Tween.Sequence()
+            .Append(pulse.transform.DOScale(2f, 0.3f))
+            .Append(pulse.transform.DOLocalMoveY(1f, 0.2f))
+            .AppendCallback(static () => { })
+            .SetLoops(-1);
+        pulse.AddComponent<Animator>(a => a.controller = new AnimatorController()
+            .Add(new AnimationClip("Sway", loop: true).Track(AnimatedProperty.RotationZ, AnimationCurve.Linear(0f, 0f, 1f, 90f)))
+            .WhenBool("On", true, "Sway"));
+        pulse.GetComponent<Animator>()!.SetBool("On", true);
+
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var button = new SceneObject("Button", canvas.transform);
+        button.rectTransform!.Anchor(new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f));
+        var image = button.AddComponent<Image>();
+        button.AddComponent<Button>();
+        image.DOFade(0.2f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        new SceneObject("Caption", button.transform).AddComponent<Label>(l => l.text = "Go");
+        var scrollbar = Scrollbar(canvas.transform);
+        DragUpAndDown(frames: 1000);
+
+        PhysicsScene.StaticBox("Ground", new Vector3(0f, -5f, 0f), new Vector3(400f, 10f, 400f));
+        var car = PhysicsScene.Car(new Vector3(0f, 0.6f, 0f));
+        car.Motor(200f);
+        car.Steer(15f);
+
+        app.RunFrames(600);
+        scrolled = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.RunFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        AssertNoErrors();
+        Assert.True(car.Speed > 1f, "the car drives");
+        Assert.True(ticker.ticks > 100, "the routine runs");
+        Assert.True(scrolled > 250, "the drag moves the scrollbar");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A vertical bar down the middle of the screen, with a handle and a listener.</summary>
+    Scrollbar Scrollbar(Transform canvas)
+    {
+        var track = new SceneObject("Scrollbar", canvas);
+        track.rectTransform!.Anchor(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 900f));
+        track.AddComponent<Image>();
+        var handle = new SceneObject("Handle", track.transform);
+        handle.AddComponent<Image>();
+        var bar = track.AddComponent<Scrollbar>(b => b.handleRect = handle.rectTransform);
+        bar.onValueChanged.AddListener(_ => scrolled++);
+        return bar;
+    }
+
+    /// <summary>Presses the middle of the screen, then moves the held pointer up and down a little every frame.</summary>
+    void DragUpAndDown(int frames)
+    {
+        platform.Queue(static s => { s.PointerPosition = new Vector2(270f, 480f); s.SetPointer(true); });
+        Action<InputState> up = static s => s.PointerPosition = new Vector2(270f, 560f);
+        Action<InputState> down = static s => s.PointerPosition = new Vector2(270f, 400f);
+        for (int i = 0; i < frames; i++) platform.Queue(i % 2 == 0 ? up : down);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Wheelhouse.Engine;
+using Wheelhouse.Pieces;
+
+namespace Wheelhouse.FrameBench;
+
+/// <summary>
+/// Runs the real game headless on a fresh data folder: start-up until the first frame of "Game", then frames of play
+/// after a warm-up, then reloads of "Game". Prints the frame cost and the bytes the main thread allocated.
+/// </summary>
+public static class GameFrameBenchmark
+{
+    const int WarmUpFrames = 600;
+    const int FramesBetweenReloads = 120;
+    const float StartUpLimitSeconds = 120f;
+
+    public static int Run(BenchSettings settings)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-bench-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Path = dataDir;
+        Log.EchoToConsole = false;
+        LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay, Level = settings.Level, Headless = true };
+        Rand.Seed(1);
+        using var types = settings.SampleTypes ? new AllocationTypes() : null;
+        try
+        {
+            return Play(settings, types);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static int Play(BenchSettings settings, AllocationTypes? types)
+    {
+        string input = settings.Autoplay ? "autopilot playing" : settings.Drive ? "driving keys" : "no input";
+        Console.WriteLine($"FrameBench: {input}, level {settings.Level?.ToString() ?? "from the profile"}");
+        var clock = Stopwatch.StartNew();
+        var platform = new HeadlessPlatform();
+        var app = GameStart.Launch(platform)!;
+        var mainThread = MainThreadDispatcher.For(app);
+        void Frame()
+        {
+            // Background answers (the remote settings) land at once on the simulated clock, as in a headless run.
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            app.Frame();
+        }
+        while (app.Scenes.ActiveScene.name != GameScene.Name)
+        {
+            if (app.Clock.UnscaledTime > StartUpLimitSeconds || app.QuitRequested)
+            {
+                Console.Error.WriteLine($"FrameBench: \"{GameScene.Name}\" did not load within {StartUpLimitSeconds} s of game time");
+                return 1;
+            }
+            Frame();
+        }
+        clock.Stop();
+        var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
+
+        for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        types?.Start();
+        var play = new FrameSamples(settings.Frames);
+        Action frame = app.Frame;
+        for (int i = 0; i < settings.Frames && !app.QuitRequested; i++)
+        {
+            if (settings.Drive) DrivingKeys.Script(platform, i);
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            play.Measure(frame);
+        }
+        types?.Stop();
+        play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
+        ReportBodies(app);
+        types?.Report();
+
+        types?.Start();
+        MeasureReloads(app, settings.Reloads, Frame);
+        types?.Stop();
+        types?.Report();
+        int errors = app.Lifecycle.Errors.Count;
+        app.Shutdown();
+        if (errors > 0) Console.WriteLine($"warning: {errors} errors were raised by callbacks during the run");
+        return 0;
+    }
+
+    /// <summary>Whether anything moved while measuring: the bodies in the world and the fastest of them.</summary>
+    static void ReportBodies(App app)
+    {
+        var bodies = App.FindObjectsOfType<Rigidbody>();
+        float fastest = 0f;
+        foreach (var b in bodies) if (!b.isKinematic) fastest = MathF.Max(fastest, b.velocity.Length());
+        Console.WriteLine($"  scene        {bodies.Count} rigid bodies, the fastest at {fastest:F1} m/s; {app.Tweens.Count} tweens, {app.Routines.Count} routines");
+    }
+
+    /// <summary>A reload takes the frame that replaces the scene and the next one, which starts its components.</summary>
+    static void MeasureReloads(App app, int reloads, Action frame)
+    {
+        var samples = new FrameSamples(reloads);
+        for (int i = 0; i < reloads && !app.QuitRequested; i++)
+        {
+            for (int f = 0; f < FramesBetweenReloads; f++) frame();
+            samples.Measure(() =>
+            {
+                app.Scenes.Load(GameScene.Name);
+                frame();
+                frame();
+            });
+        }
+        samples.Report($"reload of \"{GameScene.Name}\" (scene switch and the next frame)");
+    }
+}
