@@ -38,8 +38,11 @@ public sealed class App
     public Routines Routines { get; } = new();
     public TweenSystem Tweens { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+    public RenderWorld Rendering { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
+    /// <summary>Overrides the device's pointer while engaged (the autopilot plays through it).</summary>
+    public VirtualPointer VirtualPointer { get; } = new();
     public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
@@ -56,6 +59,7 @@ public sealed class App
         Scenes = new Scenes();
         AddSystem(SystemStage.AfterRoutines, Tweens);
         AddSystem(SystemStage.AfterRoutines, Animators);
+        AddSystem(SystemStage.AfterRoutines, Rendering.Particles);
         AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 
@@ -84,6 +88,7 @@ public sealed class App
     {
         Input.BeginFrame();
         Platform.PollInput(Input);
+        VirtualPointer.Apply(Input);
         Input.EndPoll();
         if (Input.Focused == paused) SetPaused(!Input.Focused);
         int steps = Clock.BeginFrame(Platform.FrameSeconds);
