@@ -14,6 +14,8 @@ public static class ContentCatalog
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();
+        PromptPieces.Register();
+        ScreenTestScenes.Register(app);
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
         Levels.LevelPieces.Register();
         Vehicles.VehiclePieces.Register();

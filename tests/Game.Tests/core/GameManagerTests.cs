@@ -132,7 +132,7 @@ public class GameManagerTests
         Assert.Equal([typeof(UIVfx)], Shown(h));
         h.App.RunSeconds(1.0f);
         Assert.DoesNotContain(typeof(UIWin), Shown(h));
-        h.App.RunSeconds(0.5f);
+        h.App.RunSeconds(0.3f);
 
         Assert.Equal([typeof(UIVfx), typeof(UIWin)], Shown(h));
         Assert.Equal(GameStates.End, h.Manager.State);
