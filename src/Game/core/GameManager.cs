@@ -110,16 +110,31 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Reloads the active scene.</summary>
     public void Reset() => App.Current.Scenes.Reload();
 
-    public void ChangeStateStart() => ChangeState(GameStates.Start);
+    LevelManager? Levels => levelManager?.GetComponent<LevelManager>();
+
+    public void ChangeStateStart()
+    {
+        ChangeState(GameStates.Start);
+        Levels?.PlayVehi();
+    }
 
     public void ChangeStateEnd()
     {
         if (_state != GameStates.Revive) ChangeState(GameStates.End);
     }
 
-    public void ChangeStateLose() => ChangeState(GameStates.Lose);
+    public void ChangeStateLose()
+    {
+        ChangeState(GameStates.Lose);
+        Levels?.OffSteeringWheel();
+    }
 
-    public void ChangeStateRevive() => ChangeState(GameStates.Revive);
+    public void ChangeStateRevive()
+    {
+        ChangeState(GameStates.Revive);
+        Levels?.OffSteeringWheel();
+        Levels?.StopVehi();
+    }
 
     void ChangeState(GameStates newState)
     {

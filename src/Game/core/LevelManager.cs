@@ -116,7 +116,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         cam.topDownAngle = rotate;
     }
 
-    void ShowTitle() => GameUI.Instance.Get<UITitleStart>()?.Show();
+    void ShowTitle()
+    {
+        var title = GameUI.Instance.Get<UITitleStart>();
+        if (title == null) return;
+        if (titlePosition != null) title.UpdatePositionTitle(titlePosition.position);
+        else title.Show();
+    }
 
     /// <summary>Freezes the stage vehicle for the revive prompt.</summary>
     public void StopVehi()

@@ -177,6 +177,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         LogAnalytic.LogAdCompleteCustomEvent(InterstitialAdType);
         StartRoutine(CheckReward());
         SetNextAdsTime(1);
+        App.FindObjectOfType<LevelManager>()?.ResetInter();
     }
 
     void OnRewardedAdReady()
