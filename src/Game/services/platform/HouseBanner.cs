@@ -5,7 +5,7 @@ namespace Wheelhouse.Platform;
 
 /// <summary>
 /// A banner strip for the garage at the bottom (or top) of the window. A collapsible one opens tall and folds down to
-/// the strip when its fold button is pressed (by itself after a few seconds when nobody is at the window).
+/// the strip when its fold button is pressed (by itself after a few seconds, so it never keeps the controls covered).
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
@@ -25,7 +25,7 @@ public sealed class HouseBanner : Behaviour
         var banner = root.AddComponent<HouseBanner>();
         banner.Build(root.transform, top);
         banner.SetExpanded(expanded);
-        if (expanded && !Attendance.PlayerPresent) AdTimers.After(3f, banner.Collapse);
+        if (expanded) AdTimers.After(3f, banner.Collapse);
         return banner;
     }
 
