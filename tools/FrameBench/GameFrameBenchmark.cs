@@ -55,9 +55,11 @@ public static class GameFrameBenchmark
             }
             Frame();
         }
+        // The frame that switched to "Game" only built it; its components start and first update in the next one.
+        Frame();
         clock.Stop();
         var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
+        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the end of the first frame played in \"{GameScene.Name}\" ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
 
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
         GC.Collect();
