@@ -10,6 +10,7 @@ public static class ContentCatalog
     public static void RegisterAll(App app)
     {
         app.Scenes.Register(FirstScene, StartupScene.Build);
+        app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();

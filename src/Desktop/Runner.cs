@@ -21,7 +21,8 @@ static class Runner
         }
         IPlatform platform = options.Headless
             ? new HeadlessPlatform()
-            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen);
+            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen,
+                antialias: options.Screenshot == null);
 
         var app = GameStart.Launch(platform, options.Scene);
         if (app == null)

@@ -16,21 +16,27 @@ public sealed class RaylibPlatform : IPlatform
     int targetFps = 60;
     readonly RaylibAudio audio;
     readonly UiRenderer ui = new();
+    readonly SceneRenderer scene;
 
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public RaylibPlatform(string title, int width, int height, bool fullscreen)
+    /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
+    public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (antialias) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
+        RL.SetWindowMinSize(200, 200);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
-        if (fullscreen) RL.ToggleFullscreen();
+        if (fullscreen) RL.ToggleBorderlessWindowed();
         audio = new RaylibAudio();
+        scene = new SceneRenderer();
     }
 
     public float FrameSeconds => lastFrame;
@@ -47,16 +53,16 @@ public sealed class RaylibPlatform : IPlatform
     public void PollInput(InputState input)
     {
         RaylibInput.Poll(input);
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
     }
 
     public void Draw(App app)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(new Color(120, 190, 235, 255));
-        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        RL.DrawRectangle(0, h * 2 / 3, w, h / 3, new Color(95, 170, 90, 255));
+        RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
+        scene.DrawCameras(app, intoUi: false);
         ui.Draw(app);
+        scene.DrawCameras(app, intoUi: true);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
@@ -75,6 +81,7 @@ public sealed class RaylibPlatform : IPlatform
     public void Dispose()
     {
         ui.Dispose();
+        scene.Dispose();
         audio.Dispose();
         RL.CloseWindow();
     }

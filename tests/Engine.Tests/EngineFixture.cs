@@ -30,6 +30,7 @@ public abstract class EngineFixture : IDisposable
 public class Probe : Behaviour
 {
     public List<string> journal = new();
+    public List<SceneObject> hits = new();
     public string label = "";
 
     void Note(string what) => journal.Add($"{label}.{what}@{Time.frameCount}");
@@ -42,6 +43,7 @@ public class Probe : Behaviour
     protected internal override void LateUpdate() => Note("LateUpdate");
     protected internal override void OnDisable() => Note("OnDisable");
     protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnParticleCollision(SceneObject other) => hits.Add(other);
 }
 
 /// <summary>Something coloured, standing in for an image or material.</summary>

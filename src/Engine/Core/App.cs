@@ -38,6 +38,7 @@ public sealed class App
     public Routines Routines { get; } = new();
     public TweenSystem Tweens { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+    public RenderWorld Rendering { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
     public EventSystem Ui { get; } = new();
@@ -56,6 +57,7 @@ public sealed class App
         Scenes = new Scenes();
         AddSystem(SystemStage.AfterRoutines, Tweens);
         AddSystem(SystemStage.AfterRoutines, Animators);
+        AddSystem(SystemStage.AfterRoutines, Rendering.Particles);
         AddSystem(SystemStage.AfterInput, new PointerRouter());
     }
 

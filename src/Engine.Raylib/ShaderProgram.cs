@@ -1,0 +1,45 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wheelhouse.Engine.Raylib;
+
+using RL = Raylib_cs.Raylib;
+
+/// <summary>A compiled shader with cached uniform locations; a missing uniform is skipped silently (location −1).</summary>
+sealed class ShaderProgram : IDisposable
+{
+    readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+
+    public Shader Shader { get; }
+    public bool Valid { get; }
+
+    public ShaderProgram(string name, string vertex, string fragment)
+    {
+        Shader = RL.LoadShaderFromMemory(vertex, fragment);
+        Valid = RL.IsShaderValid(Shader);
+        if (!Valid) Log.Error($"the {name} shader did not compile; 3D drawing falls back to flat colours");
+    }
+
+    /// <summary>Feeds instance model matrices to the attribute <paramref name="attribute"/> when meshes are drawn instanced.</summary>
+    public unsafe void TakeInstanceMatricesAs(string attribute)
+    {
+        if (Valid) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, attribute);
+    }
+
+    public int Location(string uniform)
+    {
+        if (!locations.TryGetValue(uniform, out int loc))
+            locations[uniform] = loc = RL.GetShaderLocation(Shader, uniform);
+        return loc;
+    }
+
+    public void Set(int loc, float v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float); }
+    public void Set(int loc, Vector2 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2); }
+    public void Set(int loc, Vector3 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3); }
+    public void Set(int loc, Vector4 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4); }
+
+    /// <summary>Uploads a System.Numerics (row-vector) matrix.</summary>
+    public void Set(int loc, in Matrix4x4 m) { if (loc >= 0) RL.SetShaderValueMatrix(Shader, loc, Matrix4x4.Transpose(m)); }
+
+    public void Dispose() { if (Valid) RL.UnloadShader(Shader); }
+}

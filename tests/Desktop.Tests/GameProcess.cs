@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Wheelhouse.Desktop.Tests;
+
+/// <summary>Starts the built game, under xvfb-run when there is no display of its own.</summary>
+static class GameProcess
+{
+    /// <summary>Why a window cannot be opened here, or null when it can.</summary>
+    public static string? NoDisplayReason()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return FindOnPath("xvfb-run") == null ? "no display and no xvfb-run: the window cannot be opened here" : null;
+    }
+
+    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] gameArgs)
+    {
+        var dll = GameDll();
+        bool wrap = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(wrap ? FindOnPath("xvfb-run")! : "dotnet")
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        if (wrap)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        start.ArgumentList.Add(dll);
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The program built next to these tests: src/Desktop/bin/{configuration}/{framework}/wheelhouse.dll.</summary>
+    static string GameDll()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var framework = here.Name;
+        var configuration = here.Parent!.Name;
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Wheelhouse.slnx"))) root = root.Parent;
+        if (root == null) throw new FileNotFoundException("cannot find the repository root above " + AppContext.BaseDirectory);
+        var dll = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "wheelhouse.dll");
+        if (!File.Exists(dll)) throw new FileNotFoundException("the game is not built", dll);
+        return dll;
+    }
+
+    static string? FindOnPath(string program)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, program);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
