@@ -33,6 +33,7 @@ public static class GameScene
             flags.AddComponent<GlobalConfig>();
         }
         if (AudioManager.instance == null) BuildAudio();
+        LevelRunReport.Ensure();
     }
 
     static void BuildAudio()

@@ -41,6 +41,8 @@ public sealed class App
     public RenderWorld Rendering { get; } = new();
     public Scenes Scenes { get; }
     public InputState Input { get; } = new();
+    /// <summary>Overrides the device's pointer while engaged (the autopilot plays through it).</summary>
+    public VirtualPointer VirtualPointer { get; } = new();
     public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
@@ -86,6 +88,7 @@ public sealed class App
     {
         Input.BeginFrame();
         Platform.PollInput(Input);
+        VirtualPointer.Apply(Input);
         Input.EndPoll();
         if (Input.Focused == paused) SetPaused(!Input.Focused);
         int steps = Clock.BeginFrame(Platform.FrameSeconds);
