@@ -14,8 +14,11 @@ public static class ContentCatalog
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         ScreenPieces.Register();
+        PromptPieces.Register();
+        ScreenTestScenes.Register(app);
         Assets.RegisterPrefab(LoadingScreen.Path, LoadingScreen.Build);
-        PlaceholderLevels.Register();
+        Levels.LevelPieces.Register();
+        Vehicles.VehiclePieces.Register();
         SoundPieces.Register();
         app.Scenes.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }

@@ -3,7 +3,7 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces;
 
 /// <summary>
-/// The scene "Game": the game manager, the notification hub, the level manager's object, the screen registry on
+/// The scene "Game": the game manager, the notification hub, the level manager with the level camera, the screen registry on
 /// its canvas and the audio manager. Objects that live for the whole run are made only by the first load.
 /// </summary>
 public static class GameScene
@@ -20,6 +20,7 @@ public static class GameScene
             m.LevelTest = LaunchOptions.Current.Level ?? 0;
         });
         new SceneObject("Observer").AddComponent<Observer>();
+        levelManager.AddComponent<LevelManager>(l => l.cam = LevelCamera.Build());
 
         var canvas = new SceneObject("GameUI", ui: true);
         canvas.rectTransform!.Stretch();
@@ -34,6 +35,7 @@ public static class GameScene
         }
         if (AudioManager.instance == null) BuildAudio();
         LevelRunReport.Ensure();
+        if (LaunchOptions.Current.Autoplay) Autopilot.Ensure();
     }
 
     static void BuildAudio()

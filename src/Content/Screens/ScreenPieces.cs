@@ -11,27 +11,28 @@ public static class ScreenPieces
     {
         var list = (List<Type>)Screens;
         list.Clear();
-        void Add<T>(string title) where T : UIElement, new()
+        void Add<T>(string title) where T : UIElement, new() => Piece<T>(PlaceholderScreen.Builder<T>(title));
+        void Piece<T>(Action<SceneObject> build) where T : UIElement
         {
             list.Add(typeof(T));
-            Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, PlaceholderScreen.Builder<T>(title));
+            Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, build);
         }
 
-        Add<UITutorialLevel1>("How to drive");
-        Add<UITutorialLevel2>("Reversing");
-        Add<UITutorialLevel3>("Passengers");
-        Add<UITutorialLevel4>("Tow truck");
-        Add<UITutorialLevel5>("Work machines");
-        Add<UIControllPalma>("Fire hose");
-        Add<UIControllTowTruck>("Crane");
-        Add<UICountDownInter>("Break soon");
-        Add<UIInGame>("Driving");
-        Add<UIWin>("Level complete");
-        Add<UILose>("Level failed");
-        Add<UIRevive>("Revive?");
-        Add<UIVfx>("Well done");
-        Add<UITitleStart>("Stage");
-        Add<UISetting>("Settings");
+        Piece<UITutorialLevel1>(TutorialPieces.Level1);
+        Piece<UITutorialLevel2>(TutorialPieces.Level2);
+        Piece<UITutorialLevel3>(TutorialPieces.Level3);
+        Piece<UITutorialLevel4>(TutorialPieces.Level4);
+        Piece<UITutorialLevel5>(TutorialPieces.Level5);
+        Piece<UIControllPalma>(LeverPieces.Palma);
+        Piece<UIControllTowTruck>(LeverPieces.TowTruck);
+        Piece<UICountDownInter>(CountdownPiece.Build);
+        Piece<UIInGame>(HudPiece.Build);
+        Piece<UIWin>(WinPiece.Build);
+        Piece<UILose>(LosePiece.Build);
+        Piece<UIRevive>(RevivePiece.Build);
+        Piece<UIVfx>(VfxPiece.Build);
+        Piece<UITitleStart>(TitlePiece.Build);
+        Piece<UISetting>(SettingPiece.Build);
         Add<UILoading>("Loading");
         Add<UIGacha>("Capsule machine");
         Add<UILuckySpin>("Lucky spin");
@@ -41,16 +42,6 @@ public static class ScreenPieces
         Add<UICustomizeVehicles>("Cab interior");
         Add<UITutorailCustomize>("Customize your cab");
         Add<UITutorailGarages>("Visit the garage");
-        Add<UIVehiclesBus>("Bus");
-        Add<UIVehiclesCamp>("Camper");
-        Add<UIVehiclesCaravan>("Caravan");
-        Add<UIVehiclesFarm>("Farm");
-        Add<UIVehiclesFireTruck>("Fire truck");
-        Add<UIVehiclesForklift>("Fork-lift");
-        Add<UIVehiclesPlane>("Plane");
-        Add<UIVehiclesPolice>("Police");
-        Add<UIVehiclesRace>("Race car");
-        Add<UIVehiclesTaxi>("Taxi");
-        Add<UIVehiclesTruck>("Truck");
+        Cabs.CabPieces.Register(list.Add);
     }
 }

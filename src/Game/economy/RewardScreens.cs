@@ -4,6 +4,9 @@ namespace Wheelhouse;
 
 public sealed class UIGacha : UIElement
 {
+    /// <summary>The win screen's hand-over once enough coins were picked up: opens the capsule machine.</summary>
+    public void CheckCoin() => Show();
+
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;

@@ -21,7 +21,7 @@ public class GameManagerTests
         var cab = p.customizeVehicles;
         Assert.All(new[] { cab.listSteering, cab.listTrinket, cab.listDash, cab.listShifter, cab.listSticker }, l => Assert.Equal([0], l));
         Assert.Equal(["Cash Small", "Cash Average", "Cash Big"], p.myListRandomItem.Select(r => r.StringName));
-        Assert.Equal([typeof(UITutorialLevel1)], Shown(h));
+        Assert.Equal([typeof(UITutorialLevel1), typeof(UIVehiclesPolice)], Shown(h));
         Assert.Equal("1", PlacedLevel(h)?.name);
         h.AssertNoErrors();
     }
@@ -132,7 +132,7 @@ public class GameManagerTests
         Assert.Equal([typeof(UIVfx)], Shown(h));
         h.App.RunSeconds(1.0f);
         Assert.DoesNotContain(typeof(UIWin), Shown(h));
-        h.App.RunSeconds(0.5f);
+        h.App.RunSeconds(0.3f);
 
         Assert.Equal([typeof(UIVfx), typeof(UIWin)], Shown(h));
         Assert.Equal(GameStates.End, h.Manager.State);

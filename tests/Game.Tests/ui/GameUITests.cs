@@ -45,7 +45,8 @@ public class GameUITests
 
         daily.Hide();
         ClickBackdrop(h);
-        Assert.Equal(0, h.UI.ActiveCount);
+        Assert.DoesNotContain(h.UI.ActiveElements, e => e is UISetting or UIDailyReward);
+        Assert.False(h.UI.BehindPanel.activeSelf);
     }
 
     [Fact]

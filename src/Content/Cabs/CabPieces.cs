@@ -1,0 +1,223 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces.Cabs;
+
+/// <summary>
+/// The cab views ("GameUI/UIVehicles…"): a dashboard across the bottom of the portrait screen with the big steering
+/// wheel, the drive/reverse lever with its "D" and "R" lamps, the hit-point bar and the anchors of the cab items.
+/// Each cab family has its own dashboard colours.
+/// </summary>
+public static class CabPieces
+{
+    const float DashHeight = 470f;
+
+    static Action<Type> listed = _ => { };
+
+    sealed record Style(Color Dash, Color Trim, Color Accent);
+
+    static readonly Style Police = new(Color.Hex("#1F2A3C"), Color.Hex("#31425E"), Color.Hex("#2F7BFF"));
+    static readonly Style Truck = new(Color.Hex("#3A2A22"), Color.Hex("#5B4335"), Color.Hex("#FF8A3D"));
+    static readonly Style Bus = new(Color.Hex("#263238"), Color.Hex("#37474F"), Color.Hex("#FFB300"));
+    static readonly Style Camp = new(Color.Hex("#23352A"), Color.Hex("#355040"), Color.Hex("#66BB6A"));
+    static readonly Style Fire = new(Color.Hex("#3A1D1D"), Color.Hex("#5C2B2B"), Color.Hex("#FF5252"));
+    static readonly Style Fork = new(Color.Hex("#33302A"), Color.Hex("#4D483F"), Color.Hex("#FFD000"));
+    static readonly Style Plane = new(Color.Hex("#20262E"), Color.Hex("#2F3944"), Color.Hex("#4FC3F7"));
+
+    /// <summary>Registers every cab view and tells <paramref name="listed"/> each screen class.</summary>
+    public static void Register(Action<Type> listed)
+    {
+        CabPieces.listed = listed;
+        Dressed<UIVehiclesPolice>(Police, (v, a) => v.m_animator = a);
+        Dressed<UIVehiclesTruck>(Truck, (v, a) => v.m_animator = a);
+        Dressed<UIVehiclesBus>(Bus);
+        Dressed<UIVehiclesCamp>(Camp);
+        Dressed<UIVehiclesFireTruck>(Fire);
+        Dressed<UIVehiclesTaxi>(Police);
+        Dressed<UIVehiclesForklift>(Fork, arrows: true);
+        Plain<UIVehiclesPlane>(Plane);
+        Plain<UIVehiclesCaravan>(Camp);
+        Plain<UIVehiclesFarm>(Truck);
+        Plain<UIVehiclesRace>(Fire);
+        CabItemPieces.Register();
+    }
+
+    static void Dressed<T>(Style style, Action<T, Animator>? animate = null, bool arrows = false) where T : UIVehiclesDressed, new()
+    {
+        listed(typeof(T));
+        Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, root =>
+        {
+            var parts = BuildDashboard(root, style);
+            Animator? animator = animate != null ? root.AddComponent<Animator>() : null;
+            AxisInputUIArrows? pad = arrows ? ForkArrows(parts.Dash, style) : null;
+            root.AddComponent<T>(v =>
+            {
+                v.m_SteeringWheel = parts.Wheel;
+                v.DefaulSteering = parts.WheelPicture;
+                v.pointSpawnSteering = parts.SteeringAnchor;
+                v.pointSpawnTrinket = Anchor(parts.Dash, "TrinketPoint", new(110, 420));
+                v.pointSpawnDash = Anchor(parts.Dash, "DashPoint", new(120, 250));
+                v.pointSpawnShifter = Anchor(parts.Dash, "ShifterPoint", new(600, 60));
+                v.pointSpawnSticker = Anchor(parts.Dash, "StickerPoint", new(470, 420));
+                v.hpBar = parts.HpBar;
+                v.hpFill = parts.HpFill;
+                if (animator != null) animate!(v, animator);
+                if (v is UIVehiclesForklift fork) fork.m_AxisInputUIArrows = pad;
+                v.holder = parts.Dash.sceneObject;
+            });
+            parts.Dash.sceneObject.SetActive(false);
+        });
+    }
+
+    static void Plain<T>(Style style) where T : UIVehicles, new()
+    {
+        listed(typeof(T));
+        Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, root =>
+        {
+            var parts = BuildDashboard(root, style);
+            root.AddComponent<T>(v =>
+            {
+                v.m_SteeringWheel = parts.Wheel;
+                v.hpBar = parts.HpBar;
+                v.hpFill = parts.HpFill;
+                v.holder = parts.Dash.sceneObject;
+            });
+            parts.Dash.sceneObject.SetActive(false);
+        });
+    }
+
+    sealed record Parts(Transform Dash, SteeringWheel Wheel, SceneObject WheelPicture, Transform SteeringAnchor, SceneObject HpBar, Image HpFill);
+
+    static Parts BuildDashboard(SceneObject root, Style style)
+    {
+        root.rectTransform!.Stretch();
+        var dash = Panel(root.transform, "Dashboard", style.Dash, 0f);
+        dash.rectTransform!.anchorMin = Vector2.Zero;
+        dash.rectTransform.anchorMax = new Vector2(1f, 0f);
+        dash.rectTransform.pivot = new Vector2(0.5f, 0f);
+        dash.rectTransform.anchoredPosition = Vector2.Zero;
+        dash.rectTransform.sizeDelta = new Vector2(0f, DashHeight);
+        var top = Panel(dash.transform, "DashTop", style.Trim, 24f);
+        top.rectTransform!.anchorMin = new Vector2(0f, 1f);
+        top.rectTransform.anchorMax = new Vector2(1f, 1f);
+        top.rectTransform.pivot = new Vector2(0.5f, 1f);
+        top.rectTransform.anchoredPosition = new Vector2(0f, 18f);
+        top.rectTransform.sizeDelta = new Vector2(40f, 54f);
+        var accent = Panel(dash.transform, "AccentLine", style.Accent, 3f);
+        Place(accent, new(360, DashHeight - 40f), new(680, 6));
+
+        var wheelObject = new SceneObject("SteeringWheel", dash.transform);
+        Place(wheelObject, new(330, 235), new(400, 400));
+        var picture = new SceneObject("Wheel", wheelObject.transform);
+        picture.rectTransform!.Stretch();
+        var image = picture.AddComponent<Image>(i => { i.sprite = WheelArt.Wheel; i.preserveAspect = true; });
+        var anchor = new SceneObject("SteeringPoint", wheelObject.transform);
+        anchor.rectTransform!.Stretch();
+
+        var (lever, lampD, lampR, toggle) = Lever(dash.transform, style);
+        var wheel = wheelObject.AddComponent<SteeringWheel>(w =>
+        {
+            w.wheel = image;
+            w.wheelTR = wheelObject.rectTransform;
+            w.btn_DR = toggle;
+            w.Gear = lever;
+            w.GearPlane = lever;
+            w.isPlane = true;
+            w.GearVehiclesFloat = -110f;
+            w.meshRendererD = lampD;
+            w.meshRendererR = lampR;
+            w.newMaterialAction = style.Accent;
+            w.newMaterialNormal = Color.Hex("#3C4048");
+        });
+        wheelObject.AddComponent<Image>(i => { i.color = Color.Clear; });
+
+        var (bar, fill) = HitPointBar(dash.transform, style);
+        return new Parts(dash.transform, wheel, picture, anchor.transform, bar, fill);
+    }
+
+    static (SceneObject knob, Image lampD, Image lampR, Button toggle) Lever(Transform dash, Style style)
+    {
+        var slot = Panel(dash, "LeverSlot", style.Trim, 30f);
+        Place(slot, new(630, 210), new(96, 300));
+        var track = Panel(slot.transform, "Track", Color.Hex("#15171C"), 10f);
+        Place(track, new(48, 150), new(20, 230));
+        var lampD = Lamp(slot.transform, "D", new(48, 272));
+        var lampR = Lamp(slot.transform, "R", new(48, 28));
+        var knobHolder = new SceneObject("KnobHolder", slot.transform);
+        Place(knobHolder, new(48, 205), new(80, 80));
+        var knob = Panel(knobHolder.transform, "Knob", Color.Hex("#E6E9EE"), 40f);
+        knob.rectTransform!.Stretch();
+        var grip = Panel(knob.transform, "Grip", style.Accent, 12f);
+        Place(grip, new(40, 40), new(46, 14));
+        var toggle = slot.AddComponent<Button>(b => b.targetGraphic = slot.GetComponent<Image>());
+        return (knob, lampD.GetComponent<Image>()!, lampR.GetComponent<Image>()!, toggle);
+    }
+
+    static SceneObject Lamp(Transform parent, string letter, Vector2 at)
+    {
+        var lamp = Panel(parent, "Lamp" + letter, Color.Hex("#3C4048"), 22f);
+        Place(lamp, at, new(44, 44));
+        var label = new SceneObject("Letter", lamp.transform);
+        label.rectTransform!.Stretch();
+        label.AddComponent<Label>(l => { l.text = letter; l.fontSize = 30f; l.bold = true; l.color = Color.Hex("#101216"); });
+        return lamp;
+    }
+
+    static (SceneObject bar, Image fill) HitPointBar(Transform dash, Style style)
+    {
+        var bar = new SceneObject("HitPoints", dash);
+        Place(bar, new(360, DashHeight - 12f), new(300, 34));
+        var back = Panel(bar.transform, "Back", Color.Hex("#101216"), 17f);
+        back.rectTransform!.Stretch();
+        var fillObject = new SceneObject("Fill", bar.transform);
+        fillObject.rectTransform!.Stretch(4f);
+        var fill = fillObject.AddComponent<Image>(i =>
+        {
+            i.color = Color.Hex("#4CD964");
+            i.type = ImageType.Filled;
+            i.fillMethod = FillMethod.Horizontal;
+            i.cornerRadius = 13f;
+        });
+        var label = new SceneObject("Label", bar.transform);
+        label.rectTransform!.Stretch();
+        label.AddComponent<Label>(l => { l.text = "HP"; l.fontSize = 22f; l.bold = true; l.color = Color.White; });
+        return (bar, fill);
+    }
+
+    static AxisInputUIArrows ForkArrows(Transform dash, Style style)
+    {
+        var pad = new SceneObject("ForkArrows", dash);
+        Place(pad, new(90, 190), new(110, 240));
+        var arrows = pad.AddComponent<AxisInputUIArrows>();
+        arrows.up = Arrow(pad.transform, "Up", new(55, 180), "▲", style);
+        arrows.down = Arrow(pad.transform, "Down", new(55, 60), "▼", style);
+        return arrows;
+    }
+
+    static ArrowButton Arrow(Transform parent, string name, Vector2 at, string glyph, Style style)
+    {
+        var o = Panel(parent, name, style.Accent, 20f);
+        Place(o, at, new(100, 100));
+        var label = new SceneObject("Glyph", o.transform);
+        label.rectTransform!.Stretch();
+        label.AddComponent<Label>(l => { l.text = glyph; l.fontSize = 48f; l.color = Color.White; });
+        return o.AddComponent<ArrowButton>();
+    }
+
+    static Transform Anchor(Transform dash, string name, Vector2 at)
+    {
+        var o = new SceneObject(name, dash);
+        Place(o, at, new(120, 120));
+        return o.transform;
+    }
+
+    static SceneObject Panel(Transform parent, string name, Color color, float radius)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<Image>(i => { i.color = color; i.cornerRadius = radius; });
+        return o;
+    }
+
+    /// <summary>Places a rectangle by its centre, in canvas units from its parent's lower-left corner.</summary>
+    static void Place(SceneObject o, Vector2 centre, Vector2 size) => o.rectTransform!.Anchor(Vector2.Zero, centre, size);
+}

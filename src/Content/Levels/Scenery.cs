@@ -1,0 +1,117 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces.Levels;
+
+/// <summary>The built-in level pieces: grass, roads with kerbs and a centre line, props, goal zones and coins.</summary>
+static class Scenery
+{
+    const float RoadTop = 0.045f;
+    static readonly Color Asphalt = Color.Hex("#4A4E57"), LineWhite = Color.Hex("#F4F4F0");
+    static readonly Color KerbRed = Color.Hex("#E53935"), KerbWhite = Color.Hex("#FAFAFA"), Gold = Color.Hex("#FFC93C");
+
+    public static void Ground(Transform root, GroundData ground)
+    {
+        var o = Shapes.Box(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(ground.Size.X, 1f, ground.Size.Y), ground.Color);
+        o.tag = "Ground";
+        o.AddComponent<BoxCollider>();
+    }
+
+    public static SceneObject Road(Transform root, LevelObject road)
+    {
+        var o = new SceneObject(road.Name, root);
+        var p = road.Points;
+        for (int i = 0; i + 1 < p.Count; i++)
+        {
+            var a = p[i]; var b = p[i + 1];
+            var d = b - a;
+            float length = d.Length();
+            if (length < 1e-3f) continue;
+            float yaw = MathF.Atan2(d.X, d.Y) * EulerMath.Rad2Deg;
+            var mid = (a + b) * 0.5f;
+            var segment = new SceneObject("Segment" + i, o.transform);
+            segment.transform.localPosition = new Vector3(mid.X, 0f, mid.Y);
+            segment.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
+            var s = segment.transform;
+            Shapes.Box(s, "Asphalt", new Vector3(0f, RoadTop - 0.025f, 0f), new Vector3(road.Width, 0.05f, length), Asphalt);
+            for (float z = -length * 0.5f + 1.5f; z < length * 0.5f - 1f; z += 4f)
+                Shapes.Box(s, "Dash", new Vector3(0f, RoadTop + 0.005f, z + 0.75f), new Vector3(0.18f, 0.01f, 1.5f), LineWhite);
+            if (road.Kerbs) Kerbs(s, road.Width, length);
+        }
+        for (int i = 1; i + 1 < p.Count; i++)
+            Shapes.Cylinder(o.transform, "Joint" + i, new Vector3(p[i].X, RoadTop - 0.026f, p[i].Y), new Vector3(road.Width, 0.05f, road.Width), Asphalt);
+        return o;
+    }
+
+    static void Kerbs(Transform segment, float width, float length)
+    {
+        const float piece = 1.5f;
+        int n = Math.Max(1, (int)(length / piece));
+        float step = length / n;
+        foreach (float side in new[] { -1f, 1f })
+            for (int i = 0; i < n; i++)
+            {
+                float z = -length * 0.5f + step * (i + 0.5f);
+                Shapes.Box(segment, "Kerb", new Vector3(side * (width * 0.5f + 0.2f), 0.06f, z), new Vector3(0.4f, 0.12f, step), i % 2 == 0 ? KerbRed : KerbWhite);
+            }
+    }
+
+    public static SceneObject Prop(Transform root, LevelObject prop)
+    {
+        var o = new SceneObject(prop.Name, root);
+        switch (prop.Kind)
+        {
+            case ObjectKind.Cylinder: Shapes.Cylinder(o.transform, "Shape", Vector3.Zero, prop.Size, prop.Color); break;
+            case ObjectKind.Cone:
+                Shapes.Cone(o.transform, "Shape", Vector3.Zero, prop.Size, prop.Color);
+                Shapes.Cylinder(o.transform, "Band", new Vector3(0f, prop.Size.Y * 0.05f, 0f), prop.Size * new Vector3(0.5f, 0.12f, 0.5f), Color.White);
+                break;
+            case ObjectKind.Sphere: Shapes.Sphere(o.transform, "Shape", Vector3.Zero, prop.Size, prop.Color); break;
+            default:
+                Shapes.Box(o.transform, "Shape", Vector3.Zero, prop.Size, prop.Color);
+                Shapes.Box(o.transform, "Stripe", new Vector3(0f, prop.Size.Y * 0.15f, 0f), prop.Size * new Vector3(1.01f, 0.2f, 1.01f), Color.Lerp(prop.Color, Color.White, 0.7f));
+                break;
+        }
+        if (prop.Collider) o.AddComponent<BoxCollider>(c => c.size = prop.Size);
+        return o;
+    }
+
+    public static SceneObject Zone(Transform root, LevelObject zone)
+    {
+        var o = new SceneObject(zone.Name, root);
+        o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = zone.Size; });
+        float floor = -zone.Size.Y * 0.5f;
+        Shapes.Box(o.transform, "Pad", new Vector3(0f, floor + 0.06f, 0f), new Vector3(zone.Size.X, 0.02f, zone.Size.Z), zone.Color.WithAlpha(0.85f));
+        Shapes.Box(o.transform, "Glow", new Vector3(0f, 0f, 0f), zone.Size * new Vector3(0.98f, 1f, 0.98f), zone.Color.WithAlpha(0.22f));
+        var arrow = new SceneObject("Arrow", o.transform);
+        arrow.transform.localPosition = new Vector3(0f, zone.Size.Y * 0.5f + 1.4f, 0f);
+        Shapes.Box(arrow.transform, "Stem", new Vector3(0f, 0.5f, 0f), new Vector3(0.35f, 1f, 0.35f), zone.Color);
+        Shapes.Box(arrow.transform, "HeadL", new Vector3(-0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, 45f));
+        Shapes.Box(arrow.transform, "HeadR", new Vector3(0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, -45f));
+        arrow.AddComponent<Spinner>(s => { s.degreesPerSecond = 90f; s.bobHeight = 0.3f; });
+        return o;
+    }
+
+    /// <summary>The pick-up: the coin jumps up, shrinks away and is gone.</summary>
+    static readonly AnimatorController CoinPop = new AnimatorController()
+        .Add(new AnimationClip("Pop")
+            .Track(AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, 0.35f, 1.6f), "Face")
+            .Track(AnimatedProperty.ScaleX, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.ScaleY, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.ScaleZ, AnimationCurve.Linear(0f, 1.3f, 0.35f, 0f), "Face")
+            .Track(AnimatedProperty.Active, AnimationCurve.Linear(0f, 1f, 0.36f, 0f), "Face"))
+        .When("Pop", new AnimatorCondition("Active", ConditionMode.If));
+
+    public static SceneObject Coin(Transform root, LevelObject coin)
+    {
+        var o = new SceneObject(coin.Name, root);
+        o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(1.2f, 1.2f, 1.2f); });
+        var face = new SceneObject("Face", o.transform);
+        Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(0.9f, 0.14f, 0.9f), Gold, new Vector3(90f, 0f, 0f));
+        Shapes.Cylinder(face.transform, "Rim", Vector3.Zero, new Vector3(0.6f, 0.16f, 0.6f), Color.Hex("#FFE58A"), new Vector3(90f, 0f, 0f));
+        face.AddComponent<Spinner>(s => { s.degreesPerSecond = 180f; s.bobHeight = 0.15f; });
+        var pop = o.AddComponent<Animator>(a => a.controller = CoinPop);
+        o.AddComponent<CoinVfx>(c => { c.m_animator = pop; c.boxCollider = o.GetComponent<BoxCollider>(); });
+        return o;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>The "Ads in N Seconds" strip under the HUD's top bar, with a bar filling up as it counts.</summary>
+public static class CountdownPiece
+{
+    public static void Build(SceneObject root)
+    {
+        root.rectTransform!.Stretch();
+        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -320f), new Vector2(420f, 96f));
+        holder.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.85f); i.cornerRadius = 30f; i.raycastTarget = false; });
+        var fill = UiKit.Flat(holder.transform, "Fill", UiKit.Bottom, new Vector2(0f, 12f), new Vector2(380f, 12f), ToyPalette.Sun, 6f);
+        fill.raycastTarget = false;
+        fill.type = ImageType.Filled;
+        fill.fillAmount = 0f;
+        UiKit.Icon(holder.transform, "Icon", Icons.Video, UiKit.Left, new Vector2(52f, 6f), 64f);
+        var text = UiKit.Text(holder.transform, "Text", "Ads in 5 Seconds", 36f, ToyPalette.White, UiKit.Center, new Vector2(36f, 6f), new Vector2(300f, 60f));
+        holder.SetActive(false);
+        root.AddComponent<UICountDownInter>(s => { s.holder = holder; s.countdownText = text; s.fillImage = fill; });
+    }
+}

@@ -1,0 +1,45 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>Curves for the screens' animation clips.</summary>
+public static class Anim
+{
+    /// <summary>A scale factor that is 0 until <paramref name="at"/>, overshoots and settles at 1 after <paramref name="length"/>.</summary>
+    public static AnimationCurve Pop(float at, float length = 0.35f) => new(
+        new Keyframe(0f, 0f), new Keyframe(at, 0f), new Keyframe(at + length * 0.65f, 1.18f), new Keyframe(at + length, 1f));
+
+    /// <summary>Holds <paramref name="value"/> from 0 to <paramref name="until"/>.</summary>
+    public static AnimationCurve Hold(float value, float until) => AnimationCurve.Constant(0f, until, value);
+
+    public static AnimationCurve Linear(float from, float to, float length) => AnimationCurve.Linear(0f, from, length, to);
+
+    /// <summary>A gentle up-and-down pulse of a scale factor, for looping clips.</summary>
+    public static AnimationCurve Pulse(float low, float high, float period) => new(
+        new Keyframe(0f, low), new Keyframe(period * 0.5f, high), new Keyframe(period, low));
+}
+
+/// <summary>Pops its object in (a quick overshooting grow) each time it is shown.</summary>
+public sealed class PopIn : Behaviour
+{
+    public float seconds = 0.35f;
+
+    protected override void OnEnable()
+    {
+        transform.DOKill();
+        transform.localScale = new System.Numerics.Vector3(0.3f);
+        transform.DOScale(1f, seconds).SetEase(Ease.OutBack);
+    }
+}
+
+/// <summary>Turns its object slowly and forever (sunbursts behind rewards).</summary>
+public sealed class BurstSpin : Behaviour
+{
+    public float degreesPerSecond = 24f;
+
+    protected override void Update()
+    {
+        var e = transform.localEulerAngles;
+        transform.localEulerAngles = e with { Z = (e.Z + degreesPerSecond * Time.deltaTime) % 360f };
+    }
+}

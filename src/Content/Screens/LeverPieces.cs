@@ -1,0 +1,57 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>
+/// The work-machine screens: a lever joystick at the bottom right (knob named "Knob") with its press button
+/// ("Press") above it, and a hand that wiggles over the knob until the player first uses it.
+/// </summary>
+public static class LeverPieces
+{
+    public static void TowTruck(SceneObject root) => Build<UIControllTowTruck>(root, "TowTruck", Icons.Hook, withPress: true);
+
+    public static void Palma(SceneObject root) => Build<UIControllPalma>(root, "Palma", Icons.Drop, withPress: false);
+
+    static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, bool withPress) where T : UIElement, new()
+    {
+        root.rectTransform!.Stretch();
+        var holder = UiKit.Fill(root.transform, "holder");
+        var pad = UiKit.Node(holder.transform, "Lever", UiKit.BottomRight, new Vector2(-170f, 250f), new Vector2(260f, 260f));
+        var background = pad.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.55f); i.cornerRadius = 130f; });
+        UiKit.Flat(pad.transform, "Groove", UiKit.Center, Vector2.Zero, new Vector2(200f, 200f), ToyPalette.White.WithAlpha(0.18f), 100f).raycastTarget = false;
+        var knob = UiKit.Node(pad.transform, "Knob", UiKit.Center, Vector2.Zero, new Vector2(120f, 120f));
+        var thumb = knob.AddComponent<Image>(i => { i.color = ToyPalette.Tomato; i.cornerRadius = 60f; });
+        UiKit.Flat(knob.transform, "Shine", UiKit.Center, new Vector2(-14f, 16f), new Vector2(48f, 36f), Color.White.WithAlpha(0.35f), 18f).raycastTarget = false;
+
+        Button? press = null;
+        if (withPress) press = UiKit.Button(holder.transform, "Press", ToyPalette.Grass, UiKit.BottomRight, new Vector2(-110f, 470f), new Vector2(150f, 150f), icon: pressIcon);
+
+        var hand = UiKit.Icon(pad.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 130f);
+        var wiggle = new AnimationClip("Wiggle", loop: true)
+            .Track(AnimatedProperty.PositionX, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, -50f), new Keyframe(1.2f, 50f), new Keyframe(1.6f, 0f)), "Hand");
+        var animator = pad.AddComponent<Animator>(a => a.controller = new AnimatorController().Add(wiggle, isDefault: true));
+
+        var joystick = pad.AddComponent<Joystick>(j =>
+        {
+            j.joystickTR = pad.rectTransform;
+            j.background = background;
+            j.thumb = thumb;
+            j.thumbTR = knob.rectTransform;
+            j.movementAreaRadius = 80f;
+            j.deadzoneRadius = 6f;
+            j.nameJoystick = joystickName;
+            j.btn_press = press;
+        });
+        holder.SetActive(false);
+        root.AddComponent<T>(s =>
+        {
+            s.holder = holder;
+            switch (s)
+            {
+                case UIControllTowTruck tow: tow.m_Joystick = joystick; tow.m_animator = animator; break;
+                case UIControllPalma palma: palma.m_Joystick = joystick; palma.m_animator = animator; break;
+            }
+        });
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>
+/// The five level hints: a caption plate and a hand acting out the move over the control it is about. They take
+/// no presses, so the player can follow them straight away.
+/// </summary>
+public static class TutorialPieces
+{
+    /// <summary>Where the cab view's wheel sits on the canvas (bottom centre).</summary>
+    static readonly Vector2 WheelAt = new(0f, 300f);
+    /// <summary>Where the work-machine lever sits (bottom right).</summary>
+    static readonly Vector2 LeverAt = new(-170f, 250f);
+
+    public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press());
+
+    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT AND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
+
+    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 300f), Press());
+
+    public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM THE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
+
+    /// <summary>Level 5's tow job: first work the crane lever, then press the button to hook the car.</summary>
+    public static void Level4(SceneObject root)
+    {
+        root.rectTransform!.Stretch();
+        var holder = UiKit.Fill(root.transform, "holder");
+        var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING THE CRANE", Icons.Lever, UiKit.BottomRight, LeverAt, Sweep());
+        var second = Step(holder.transform, "State2", "PRESS THE BUTTON\nTO HOOK THE CAR", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
+        holder.SetActive(false);
+        root.AddComponent<UITutorialLevel4>(s => { s.holder = holder; s.state1 = first; s.state2 = second; });
+    }
+
+    static void Hint<T>(SceneObject root, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
+        where T : UITutorialLevel, new()
+    {
+        root.rectTransform!.Stretch();
+        var holder = UiKit.Fill(root.transform, "holder");
+        Step(holder.transform, "Hint", caption, control, anchor, at, hand);
+        holder.SetActive(false);
+        root.AddComponent<T>(s => s.holder = holder);
+    }
+
+    static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
+    {
+        var step = UiKit.Fill(parent, name);
+        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, new Vector2(0f, -120f), new Vector2(600f, 170f));
+        plate.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
+        UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(90f, 0f), 120f);
+        UiKit.Text(plate.transform, "Text", caption, 40f, ToyPalette.White, UiKit.Center, new Vector2(70f, 0f), new Vector2(430f, 150f), ToyPalette.Ink);
+
+        var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
+        var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);
+        ring.color = ToyPalette.Sun.WithAlpha(0.55f);
+        var handIcon = UiKit.Icon(spot.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 150f);
+        handIcon.sceneObject.AddComponent<Animator>(a => a.controller = hand);
+        step.AddComponent<Image>(i => { i.color = Color.Clear; i.raycastTarget = false; });
+        return step;
+    }
+
+    /// <summary>The hand presses down and lifts, again and again.</summary>
+    static AnimatorController Press() => new AnimatorController().Add(new AnimationClip("Press", loop: true)
+        .Scale(new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.35f, 0.82f), new Keyframe(0.7f, 0.82f), new Keyframe(1.1f, 1f))), isDefault: true);
+
+    /// <summary>The hand slides left and right, as if dragging.</summary>
+    static AnimatorController Sweep() => new AnimatorController().Add(new AnimationClip("Sweep", loop: true)
+        .Track(AnimatedProperty.PositionX, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, -110f), new Keyframe(1.4f, 110f), new Keyframe(2f, 0f))), isDefault: true);
+}

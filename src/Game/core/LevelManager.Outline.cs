@@ -1,0 +1,12 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+public sealed partial class LevelManager
+{
+    partial void HighlightOutline(SceneObject target)
+    {
+        var outline = target.GetComponent<Outline>();
+        if (outline != null) outline.enabled = true;
+    }
+}

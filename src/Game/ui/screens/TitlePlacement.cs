@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Wheelhouse;
+
+/// <summary>The reference canvas the stage title is placed on: 1280 high, or 720 wide on screens narrower than 9:16.</summary>
+public static class TitlePlacement
+{
+    public static Vector2 ScreenFactor(float aspect)
+    {
+        var factor = new Vector2(aspect * 1280f, 1280f);
+        return factor.X < 720f ? new Vector2(720f, 720f / aspect) : factor;
+    }
+
+    /// <summary>Anchored position over the viewport point <paramref name="viewport"/> (0..1 across the screen).</summary>
+    public static Vector2 AnchoredPosition(Vector2 viewport, Vector2 screenFactor) =>
+        (viewport - new Vector2(0.5f)) * screenFactor;
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+/// <summary>The stage title banner that pops up over the world point where a stage starts.</summary>
+public sealed class UITitleStart : UIElement
+{
+    public const string StateStart = "StateStart";
+    public const float ShowSeconds = 2.5f;
+
+    public RectTransform? titleStartStage;
+    public Animator? _animTitle;
+    public Label? titleStage;
+    public Camera? mainCamera;
+    public Vector2 screenFactor;
+    Routine? clearing;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mainCamera = Camera.main;
+        var screen = App.Current.Platform.ScreenSize;
+        float aspect = mainCamera != null ? mainCamera.aspect : screen.Y > 0 ? screen.X / screen.Y : 0.5625f;
+        screenFactor = TitlePlacement.ScreenFactor(aspect);
+    }
+
+    public void UpdatePositionTitle(Vector3 worldPoint)
+    {
+        Show();
+        if (mainCamera != null && titleStartStage != null)
+        {
+            var r = mainCamera.pixelRect;
+            var p = mainCamera.WorldToScreenPoint(worldPoint);
+            var viewport = new Vector2(r.width > 0f ? (p.X - r.x) / r.width : 0.5f, r.height > 0f ? (p.Y - r.y) / r.height : 0.5f);
+            titleStartStage.anchoredPosition = TitlePlacement.AnchoredPosition(viewport, screenFactor);
+        }
+        _animTitle?.SetBool(StateStart, true);
+        StopRoutine(clearing);
+        clearing = StartRoutine(ClearLater());
+    }
+
+    IEnumerator ClearLater()
+    {
+        yield return Wait.Seconds(ShowSeconds);
+        _animTitle?.SetBool(StateStart, false);
+    }
+}

@@ -1,0 +1,21 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+/// <summary>
+/// The desktop's way to work the steering wheel: left/right (A/D, left stick) turn it, up/W (or the right trigger)
+/// holds it, R or Space (gamepad Y) toggles drive and reverse.
+/// </summary>
+public static class DriverKeys
+{
+    const float TriggerThreshold = 0.2f;
+
+    /// <summary>-1 full left .. +1 full right; 0 when nothing steers.</summary>
+    public static float Steer => Input.GetAxis("Horizontal");
+
+    public static bool Hold =>
+        Input.GetKey(Key.Up) || Input.GetKey(Key.W) || Input.GetPadAxis(PadAxis.RightTrigger) > TriggerThreshold;
+
+    public static bool ToggleDirection =>
+        Input.GetKeyDown(Key.R) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(PadButton.North);
+}

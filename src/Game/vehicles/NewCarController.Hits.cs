@@ -1,0 +1,68 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+/// <summary>Hits against untagged obstacles cost hit points; the last one wrecks the vehicle and opens the revive prompt.</summary>
+public partial class NewCarController
+{
+    public const int FullHP = 3;
+
+    public SceneObject? m_HPObject;
+    public Image? m_HP;
+    public SceneObject? m_activeObject, m_dieObject;
+    public BoxCollider? m_box;
+    public SceneObject? m_vfx_die;
+    public int HP = FullHP;
+    public bool isRestHp;
+
+    protected override void OnCollisionEnter(Collision collision) => HitStarted(collision);
+
+    protected override void OnCollisionExit(Collision collision) => HitEnded(collision);
+
+    internal void HitStarted(Collision collision)
+    {
+        if (!collision.sceneObject.CompareTag("Untagged")) return;
+        AudioManager.instance?.PlaySfx("BlockWall");
+        if (isRestHp) return;
+        isRestHp = true;
+        switch (RemoteConfig.instance.GamePlayHP)
+        {
+            case 2:
+                Wreck();
+                break;
+            case 1:
+                HP--;
+                if (HP <= 0) { HP = 0; Wreck(); }
+                if (m_HP != null) m_HP.fillAmount = HP / (float)FullHP;
+                break;
+        }
+        if (collision.contactCount > 0) PlayImpact(collision.GetContact(0).point);
+    }
+
+    internal void HitEnded(Collision collision)
+    {
+        if (collision.sceneObject.CompareTag("Untagged")) isRestHp = false;
+    }
+
+    /// <summary>The impact effect at the first contact point, when the vehicle has one.</summary>
+    partial void PlayImpact(System.Numerics.Vector3 point);
+
+    void Wreck()
+    {
+        m_vfx_die?.SetActive(true);
+        m_activeObject?.SetActive(false);
+        m_dieObject?.SetActive(true);
+        if (m_box != null) m_box.enabled = false;
+        GameManager.Instance.ChangeStateRevive();
+    }
+
+    /// <summary>Back to full hit points and the intact look after a revive.</summary>
+    public void ResetHP()
+    {
+        HP = FullHP;
+        if (m_HP != null) m_HP.fillAmount = 1f;
+        m_activeObject?.SetActive(true);
+        m_dieObject?.SetActive(false);
+        if (m_box != null) m_box.enabled = true;
+    }
+}

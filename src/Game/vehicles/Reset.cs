@@ -1,0 +1,12 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse;
+
+/// <summary>Reloads the active scene when R goes down (test rigs).</summary>
+public sealed class Reset : Behaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.R)) App.Current.Scenes.Reload();
+    }
+}

@@ -1,0 +1,144 @@
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Tests.Screens;
+
+public class DrivingScreenTests
+{
+    [Theory]
+    [InlineData(3, 0, "3/7", 3f / 7f)]
+    [InlineData(7, 0, "0/7", 0f)]
+    [InlineData(9, 2, "2/7", 2f / 7f)]
+    public void The_coin_counter_counts_towards_the_next_coin_game(int coins, int gachaCoins, string text, float fill)
+    {
+        using var run = new ScreenRun(profile: p => { p.MapLevel = 3; p.playerCoin = coins; p.playerCoinGacha = gachaCoins; p.coinList = [7, 10]; p.indexCoin = 0; });
+        var hud = run.Open<UIInGame>();
+        Assert.Equal(text, hud.m_coin!.text);
+        Assert.Equal(fill, hud.m_fill!.fillAmount, 4);
+    }
+
+    [Theory]
+    [InlineData("Restart")]
+    [InlineData("Settings")]
+    [InlineData("Garage")]
+    [InlineData("Customize")]
+    [InlineData("Spin")]
+    [InlineData("DailyReward")]
+    public void Hud_buttons_ask_for_an_interstitial_only_when_the_switch_is_on(string button)
+    {
+        foreach (int on in new[] { 0, 1 })
+        {
+            using var run = new ScreenRun(s => { s.ShowInterButton = on; s.DailyRewardMode = 1; }, p => p.MapLevel = 3);
+            var hud = run.Open<UIInGame>();
+            int before = run.AdCalls;
+            run.Press(hud, button);
+            Assert.Equal(on == 1 ? before + 1 : before, run.AdCalls);
+        }
+    }
+
+    [Fact]
+    public void The_daily_button_keeps_its_content_state_unless_the_daily_reward_is_on()
+    {
+        using (var off = new ScreenRun(s => s.DailyRewardMode = 0, p => p.MapLevel = 3))
+            Assert.False(ScreenRun.ButtonOf(off.Open<UIInGame>(), "DailyReward").sceneObject.activeSelf);
+        using var on = new ScreenRun(s => s.DailyRewardMode = 1, p => p.MapLevel = 3);
+        Assert.True(ScreenRun.ButtonOf(on.Open<UIInGame>(), "DailyReward").sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Spin_opens_the_configured_coin_game_and_leaves_driving()
+    {
+        using var run = new ScreenRun(s => s.TestRewardLuckiSpin = 1, p => p.MapLevel = 3);
+        var hud = run.Open<UIInGame>();
+        run.Press(hud, "Spin");
+        Assert.True(run.IsShown<UIGacha>());
+        Assert.True(run.H.Manager.isShowButtonRewardGacha);
+        Assert.True(run.Profile.isSpinHome);
+        Assert.False(run.IsShown<UIInGame>());
+    }
+
+    [Fact]
+    public void Settings_switch_the_profile_and_closing_brings_the_hud_back()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 3);
+        var hud = run.Open<UIInGame>();
+        run.Press(hud, "Settings");
+        var settings = run.H.UI.Get<UISetting>()!;
+        Assert.True(run.IsShown<UISetting>());
+        Assert.False(run.IsShown<UIInGame>());
+
+        settings.toggleMusic!.OnPointerClick(new PointerEventData());
+        settings.toggleVibrate!.OnPointerClick(new PointerEventData());
+        Assert.False(run.Profile.musicOn);
+        Assert.False(run.Profile.vibrateOn);
+        Assert.True(run.Profile.soundOn);
+        Assert.Equal(1f, settings.imageMusic!.color.a);
+        Assert.Equal(0f, settings.imageSound!.color.a);
+
+        run.Press(settings, "Close");
+        Assert.False(run.IsShown<UISetting>());
+        Assert.True(run.IsShown<UIInGame>());
+        Assert.False(settings.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_interstitial_countdown_reads_5_to_1_then_asks_for_the_ad()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 5);
+        run.Net.ReportInterstitialReady();
+        var countdown = run.Open<UICountDownInter>();
+        var texts = new List<string>();
+        run.App.RunUntil(() =>
+        {
+            if (!countdown.IsDestroyed && (texts.Count == 0 || texts[^1] != countdown.countdownText!.text)) texts.Add(countdown.countdownText!.text);
+            return countdown.IsDestroyed;
+        }, 6f);
+        Assert.Equal(["Ads in 5 Seconds", "Ads in 4 Seconds", "Ads in 3 Seconds", "Ads in 2 Seconds", "Ads in 1 Seconds"], texts);
+        Assert.Equal(1, run.Net.Count("ShowInterstitial"));
+        Assert.InRange(run.App.Clock.UnscaledTime, 5f, 6f);
+    }
+
+    [Fact]
+    public void At_level_5_the_tow_lever_hint_hides_while_held_and_returns_with_its_second_picture()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 4);
+        PlayerTrigger.isDone = false;
+        var lever = run.Open<UIControllTowTruck>();
+        Assert.True(run.IsShown<UITutorialLevel4>());
+        Assert.False(lever.m_animator!.enabled);
+        var hint = run.H.UI.Get<UITutorialLevel4>()!;
+        run.App.Frame();
+        Assert.True(hint.state1!.activeSelf);
+
+        lever.m_Joystick!.joystickHeld = true;
+        run.App.RunFrames(2);
+        Assert.False(run.IsShown<UITutorialLevel4>());
+        Assert.True(run.Profile.isTutorialLevel4);
+
+        lever.m_Joystick.joystickHeld = false;
+        PlayerTrigger.isDone = true;
+        run.App.RunFrames(2);
+        Assert.True(lever.m_Joystick.isDone);
+        Assert.True(run.IsShown<UITutorialLevel4>());
+        var again = run.H.UI.Get<UITutorialLevel4>()!;
+        Assert.True(again.state2!.activeSelf);
+        Assert.False(again.state1!.activeSelf);
+
+        lever.m_Joystick.isActive = true;
+        run.App.RunFrames(2);
+        Assert.False(run.IsShown<UITutorialLevel4>());
+        PlayerTrigger.isDone = false;
+        run.H.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Away_from_level_5_the_tow_lever_shows_no_hint()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 6);
+        var lever = run.Open<UIControllTowTruck>();
+        lever.m_Joystick!.joystickHeld = true;
+        run.App.RunFrames(2);
+        Assert.False(run.IsShown<UITutorialLevel4>());
+        Assert.False(run.Profile.isTutorialLevel4);
+        Assert.True(lever.m_animator!.enabled);
+    }
+}

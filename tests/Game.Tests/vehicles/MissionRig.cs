@@ -1,0 +1,50 @@
+using System.Numerics;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Tests;
+
+/// <summary>The game scene with a bare vehicle body of a chosen mission class and zones to drive into.</summary>
+sealed class MissionRig : IDisposable
+{
+    public readonly GameHarness Game = new();
+
+    public MissionRig() => Game.LoadGame();
+
+    public App App => Game.App;
+    public LevelManager Levels => LevelManager.Instance;
+
+    /// <summary>A vehicle body with a box collider at the origin, held still by gravity-free physics.</summary>
+    public T Vehicle<T>(Action<T>? configure = null) where T : MissionVehicle, new()
+    {
+        var o = new SceneObject(typeof(T).Name) { tag = "Player" };
+        o.transform.position = new Vector3(0, 50, 0);
+        var body = o.AddComponent<Rigidbody>(b => b.useGravity = false);
+        o.AddComponent<BoxCollider>(c => c.size = new Vector3(2, 1, 4));
+        var v = o.AddComponent<T>(v => { v.StageType = o.name; configure?.Invoke(v); });
+        LevelManager.StagecurrentVehicle = o.name;
+        return v;
+    }
+
+    /// <summary>A trigger zone with a tag, away from the vehicle until <see cref="Enter"/>.</summary>
+    public SceneObject Zone(string tag, bool animated = false)
+    {
+        var o = new SceneObject(tag + "Zone") { tag = tag };
+        o.transform.position = new Vector3(100, 50, 100);
+        o.AddComponent<BoxCollider>(c => { c.size = new Vector3(3, 3, 3); c.isTrigger = true; });
+        if (animated) o.AddComponent<Animator>();
+        return o;
+    }
+
+    /// <summary>Puts the zone over the vehicle and runs physics steps until the entry is seen.</summary>
+    public void Enter(Component vehicle, SceneObject zone)
+    {
+        zone.transform.position = vehicle.transform.position;
+        App.RunFrames(3);
+    }
+
+    public void Dispose()
+    {
+        Game.AssertNoErrors();
+        Game.Dispose();
+    }
+}
