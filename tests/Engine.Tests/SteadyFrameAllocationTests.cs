@@ -6,7 +6,8 @@ namespace Wheelhouse.Engine.Tests;
 
 /// <summary>
 /// Frames of steady play must not allocate: per-frame and per-step callbacks, a routine, endless tweens and a
-/// sequence, an animator, a canvas under a resting pointer and a car driving in circles, measured after a warm-up.
+/// sequence, an animator, colliding particles, a scrollbar dragged by the pointer and a car driving in circles,
+/// measured after a warm-up.
 /// </summary>
 public class SteadyFrameAllocationTests : EngineFixture
 {
@@ -55,6 +56,9 @@ public class SteadyFrameAllocationTests : EngineFixture
             .Add(new AnimationClip("Sway", loop: true).Track(AnimatedProperty.RotationZ, AnimationCurve.Linear(0f, 0f, 1f, 90f)))
             .WhenBool("On", true, "Sway"));
         pulse.GetComponent<Animator>()!.SetBool("On", true);
+        var sparks = new SceneObject("Sparks");
+        sparks.transform.position = new Vector3(5f, 3f, 0f);
+        var emitter = sparks.AddComponent<ParticleSystem>(p => { p.emissionRate = 40f; p.gravityModifier = 1f; p.collision = true; });
 
         var canvas = new SceneObject("Canvas", ui: true);
         canvas.AddComponent<Canvas>();
@@ -82,6 +86,7 @@ public class SteadyFrameAllocationTests : EngineFixture
         Assert.True(car.Speed > 1f, "the car drives");
         Assert.True(ticker.ticks > 100, "the routine runs");
         Assert.True(scrolled > 250, "the drag moves the scrollbar");
+        Assert.True(emitter.particleCount > 10, "the sparks fly");
         Assert.Equal(0, allocated);
     }
 

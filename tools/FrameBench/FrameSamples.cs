@@ -24,6 +24,11 @@ public sealed class FrameSamples(int capacity)
 
     public void Report(string label)
     {
+        if (Count == 0)
+        {
+            Console.WriteLine($"{label}: no frames (the game quit)");
+            return;
+        }
         var times = milliseconds.AsSpan(0, Count).ToArray();
         Array.Sort(times);
         var sizes = bytes.AsSpan(0, Count).ToArray();

@@ -55,9 +55,11 @@ public static class GameFrameBenchmark
             }
             Frame();
         }
+        // The frame that switched to "Game" only built it; its components start and first update in the next one.
+        Frame();
         clock.Stop();
         var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the first \"{GameScene.Name}\" frame ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
+        Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the end of the first frame played in \"{GameScene.Name}\" ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
 
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
         GC.Collect();
@@ -81,9 +83,10 @@ public static class GameFrameBenchmark
         MeasureReloads(app, settings.Reloads, Frame);
         types?.Stop();
         types?.Report();
-        int errors = app.Lifecycle.Errors.Count;
+        var errors = app.Lifecycle.Errors.ToArray();
         app.Shutdown();
-        if (errors > 0) Console.WriteLine($"warning: {errors} errors were raised by callbacks during the run");
+        if (errors.Length > 0)
+            Console.WriteLine($"warning: {errors.Length} errors were raised by callbacks during the run; the first: {errors[0].Message}");
         return 0;
     }
 
@@ -96,20 +99,27 @@ public static class GameFrameBenchmark
         Console.WriteLine($"  scene        {bodies.Count} rigid bodies, the fastest at {fastest:F1} m/s; {app.Tweens.Count} tweens, {app.Routines.Count} routines");
     }
 
-    /// <summary>A reload takes the frame that replaces the scene and the next one, which starts its components.</summary>
+    /// <summary>A reload costs the frame that replaces the scene and the next one, which starts its components.</summary>
     static void MeasureReloads(App app, int reloads, Action frame)
     {
-        var samples = new FrameSamples(reloads);
+        var switching = new FrameSamples(reloads);
+        var starting = new FrameSamples(reloads);
+        Action switchFrame = () =>
+        {
+            app.Scenes.Load(GameScene.Name);
+            app.Frame();
+        };
+        Action startFrame = app.Frame;
+        var mainThread = MainThreadDispatcher.For(app);
         for (int i = 0; i < reloads && !app.QuitRequested; i++)
         {
             for (int f = 0; f < FramesBetweenReloads; f++) frame();
-            samples.Measure(() =>
-            {
-                app.Scenes.Load(GameScene.Name);
-                frame();
-                frame();
-            });
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            switching.Measure(switchFrame);
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            starting.Measure(startFrame);
         }
-        samples.Report($"reload of \"{GameScene.Name}\" (scene switch and the next frame)");
+        switching.Report($"reload of \"{GameScene.Name}\", the frame that switches the scene");
+        starting.Report($"reload of \"{GameScene.Name}\", the first frame of the new scene");
     }
 }

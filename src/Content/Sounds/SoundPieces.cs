@@ -2,12 +2,14 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse.Pieces;
 
-/// <summary>Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process and reused.</summary>
+/// <summary>Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process, ahead of their first load, and reused.</summary>
 public static class SoundPieces
 {
     public const string BgmFolder = "Sounds/Bgm", SfxFolder = "Sounds/Sfx";
 
-    static readonly Dictionary<string, float[]> made = new();
+    // Synthesis takes a while (the music most of all): it starts on worker threads when the clips are registered,
+    // so it runs alongside the start-up, and a load waits only for what is not done yet.
+    static readonly Dictionary<string, Task<float[]>> made = new();
 
     public static IEnumerable<string> Paths =>
         SoundEffects.All.Keys.Select(n => SfxFolder + "/" + n).Append(BgmFolder + "/Background1");
@@ -18,15 +20,12 @@ public static class SoundPieces
         Register(BgmFolder, "Background1", BackgroundMusic.Build);
     }
 
-    static void Register(string folder, string name, Func<float[]> build) =>
-        Assets.Register(folder + "/" + name, () => new AudioClip(name, Samples(folder + "/" + name, build), Synth.Rate));
-
-    static float[] Samples(string path, Func<float[]> build)
+    static void Register(string folder, string name, Func<float[]> build)
     {
+        var path = folder + "/" + name;
+        Task<float[]> samples;
         lock (made)
-        {
-            if (!made.TryGetValue(path, out var samples)) made[path] = samples = build();
-            return samples;
-        }
+            if (!made.TryGetValue(path, out samples!)) made[path] = samples = Task.Run(build);
+        Assets.Register(path, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate));
     }
 }

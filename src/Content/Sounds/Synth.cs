@@ -82,8 +82,9 @@ public sealed class Synth(float seconds, int sampleRate = Synth.Rate, bool loop 
 
     void Add(int index, float value)
     {
-        if (loop) Buffer[((index % Buffer.Length) + Buffer.Length) % Buffer.Length] += value;
-        else if ((uint)index < (uint)Buffer.Length) Buffer[index] += value;
+        // Most samples land inside the buffer; only a loop's overhang wraps round (the division is slow per sample).
+        if ((uint)index < (uint)Buffer.Length) Buffer[index] += value;
+        else if (loop) Buffer[((index % Buffer.Length) + Buffer.Length) % Buffer.Length] += value;
     }
 
     static float Envelope(float t, float length, float attack, float decay, float release)

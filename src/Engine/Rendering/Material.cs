@@ -9,7 +9,8 @@ namespace Wheelhouse.Engine;
 /// </summary>
 public sealed class Material : IColored
 {
-    readonly HashSet<string> reportedProperties = new(StringComparer.Ordinal);
+    // Made on the first unknown property: levels make hundreds of materials and almost none ever needs it.
+    HashSet<string>? reportedProperties;
 
     public string name;
     public Color color { get; set; } = Color.White;
@@ -77,7 +78,7 @@ public sealed class Material : IColored
 
     void Unknown(string property)
     {
-        if (reportedProperties.Add(property)) Log.Warn($"material '{name}' has no property '{property}'");
+        if ((reportedProperties ??= new(StringComparer.Ordinal)).Add(property)) Log.Warn($"material '{name}' has no property '{property}'");
     }
 
     public override string ToString() => name;
