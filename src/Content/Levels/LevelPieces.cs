@@ -8,6 +8,7 @@ public static class LevelPieces
     public static void Register()
     {
         PropPieces.Register();
+        Bystanders.Register();
         Assets.RegisterPrefix("Level/", Load);
     }
 

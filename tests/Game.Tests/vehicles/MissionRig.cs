@@ -3,25 +3,41 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse.Tests;
 
-/// <summary>The game scene with a bare vehicle body of a chosen mission class and zones to drive into.</summary>
+/// <summary>
+/// The game scene with an empty level in place of level 1: the test adds a bare vehicle body of a chosen mission
+/// class, which becomes the vehicle of every stage, and zones to drive it into.
+/// </summary>
 sealed class MissionRig : IDisposable
 {
     public readonly GameHarness Game = new();
+    readonly int stages;
 
-    public MissionRig() => Game.LoadGame();
+    /// <param name="stages">How many stages the level has; the vehicle drives all of them.</param>
+    public MissionRig(int stages = 3)
+    {
+        this.stages = stages;
+        Assets.RegisterPrefab("Level/1", root => root.AddComponent<Level>());
+        Game.LoadGame();
+    }
 
     public App App => Game.App;
     public LevelManager Levels => LevelManager.Instance;
+    public GameStates State => Game.Manager.State;
 
-    /// <summary>A vehicle body with a box collider at the origin, held still by gravity-free physics.</summary>
+    /// <summary>A vehicle body with a box collider high above the origin, held still by gravity-free physics.</summary>
     public T Vehicle<T>(Action<T>? configure = null) where T : MissionVehicle, new()
     {
         var o = new SceneObject(typeof(T).Name) { tag = "Player" };
         o.transform.position = new Vector3(0, 50, 0);
-        var body = o.AddComponent<Rigidbody>(b => b.useGravity = false);
+        o.AddComponent<Rigidbody>(b => b.useGravity = false);
         o.AddComponent<BoxCollider>(c => c.size = new Vector3(2, 1, 4));
         var v = o.AddComponent<T>(v => { v.StageType = o.name; configure?.Invoke(v); });
-        LevelManager.StagecurrentVehicle = o.name;
+        var level = Levels.level ?? Levels.GetComponentInChildren<Level>()!;
+        level.states.Clear();
+        for (int i = 0; i < stages; i++) level.states.Add(new State { VehiclesListLocal = v });
+        Levels.level = level;
+        Levels.ActiveState(0);
+        App.Frame();
         return v;
     }
 
@@ -41,6 +57,8 @@ sealed class MissionRig : IDisposable
         zone.transform.position = vehicle.transform.position;
         App.RunFrames(3);
     }
+
+    public int Played(string clip) => Game.Sounds.Count(s => s.Clip.EndsWith(clip, StringComparison.Ordinal));
 
     public void Dispose()
     {

@@ -90,4 +90,29 @@ public sealed class TriggerTests
         Assert.True(player.sceneObject.IsDestroyed);
         Assert.False(bystander.sceneObject.IsDestroyed);
     }
+    [Fact]
+    public void The_last_spot_entered_or_left_decides_isDone()
+    {
+        using var rig = new SceneRig();
+        var marker = new Material();
+        var first = Trigger("SpotA", new Vector3(0, 30, 0));
+        first.AddComponent<PlayerTrigger>(t => { t.normaterial = marker; t.m_outline = first.AddComponent<Outline>(); });
+        var second = Trigger("SpotB", new Vector3(40, 30, 0));
+        second.AddComponent<PlayTriggerState1b>();
+        var broken = Body(PlayerTrigger.BrokenDownTag, new Vector3(20, 30, 0));
+        rig.App.Frame();
+        Assert.False(PlayerTrigger.isDone);
+        Assert.Equal(Color.White, marker.GetColor("_Color"));
+
+        MoveTo(rig.App, broken, new Vector3(0, 30, 0));
+        Assert.True(PlayerTrigger.isDone);
+        Assert.Equal(Color.Green, marker.GetColor("_Color"));
+        Assert.Equal(Color.Green, first.GetComponent<Outline>()!.OutlineColor);
+
+        // The second spot passes over the vehicle and away while it still stands in the first.
+        MoveTo(rig.App, second.GetComponent<PlayTriggerState1b>()!, new Vector3(0, 30, 0));
+        MoveTo(rig.App, second.GetComponent<PlayTriggerState1b>()!, new Vector3(40, 30, 0));
+        Assert.False(PlayerTrigger.isDone);
+        Assert.Equal(Color.Green, marker.GetColor("_Color"));
+    }
 }
