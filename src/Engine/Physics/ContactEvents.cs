@@ -10,6 +10,8 @@ namespace Wheelhouse.Engine;
 /// Finds which collider pairs touch or overlap after each step and raises enter and exit on the components of both
 /// sides (the collider's object and its body's object). A collider leaving the world ends its pairs with one exit.
 /// Pairs and their <see cref="Collision"/> objects are pooled, so steady play allocates nothing.
+/// A solid contact that drops out for at most <see cref="ContactGraceSteps"/> steps and touches again is one contact:
+/// the solver loses a contact for a step when a body bounces off another, and a crash must not read as two.
 /// </summary>
 internal sealed class ContactEvents(PhysicsWorld world)
 {
@@ -19,6 +21,7 @@ internal sealed class ContactEvents(PhysicsWorld world)
         public Rigidbody? bodyA, bodyB;
         public bool trigger;
         public int seen;
+        public int missed;
         public readonly Collision forA = new(), forB = new();
     }
 
@@ -26,6 +29,8 @@ internal sealed class ContactEvents(PhysicsWorld world)
     {
         public void Add(in IDynamicTreeProxy item) => list.Add(item);
     }
+
+    public const int ContactGraceSteps = 2;
 
     readonly Dictionary<ulong, Pair> pairs = new();
     readonly Stack<Pair> pool = new();
@@ -60,7 +65,11 @@ internal sealed class ContactEvents(PhysicsWorld world)
         }
         var triggers = world.Triggers;
         for (int i = 0; i < triggers.Count; i++) CollectOverlaps(triggers[i]);
-        foreach (var pair in pairs.Values) if (pair.seen != stamp) exited.Add(pair);
+        foreach (var pair in pairs.Values)
+        {
+            if (pair.seen == stamp) pair.missed = 0;
+            else if (pair.trigger || ++pair.missed > ContactGraceSteps) exited.Add(pair);
+        }
         foreach (var pair in exited) pairs.Remove(Key(pair.a, pair.b));
     }
 
@@ -143,6 +152,7 @@ internal sealed class ContactEvents(PhysicsWorld world)
         pair.bodyB = b.attachedRigidbody;
         pair.trigger = trigger;
         pair.seen = stamp;
+        pair.missed = 0;
         if (trigger) { pair.forA.Reset(b, b.attachedRigidbody, Vector3.Zero); pair.forB.Reset(a, a.attachedRigidbody, Vector3.Zero); }
         pairs.Add(key, pair);
         entered.Add(pair);

@@ -103,4 +103,28 @@ public class ContactTests
         Assert.Equal(1, coinLog.Count("trigger enter Box"));
         Assert.True(Vector3.Distance(box.transform.position, Vector3.Zero) > 1f, "the trigger never pushed the box");
     }
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(6, 2)]
+    public void AContactLostForAStepOrTwoIsStillOneContact(int stepsApart, int contacts)
+    {
+        using var scene = new PhysicsScene();
+        var ground = scene.Ground();
+        var log = ground.sceneObject.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        scene.Seconds(1f);
+        var rest = box.position;
+        for (int i = 0; i < stepsApart; i++)
+        {
+            box.position = rest + new Vector3(0f, 2f, 0f);
+            box.velocity = Vector3.Zero;
+            scene.Steps(1);
+        }
+        box.position = rest;
+        box.velocity = Vector3.Zero;
+        scene.Seconds(1f);
+        Assert.Equal(contacts, log.Count("collision enter Box"));
+        Assert.Equal(contacts - 1, log.Count("collision exit Box"));
+    }
 }

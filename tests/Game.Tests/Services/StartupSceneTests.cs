@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wheelhouse.Engine;
 using Wheelhouse.Pieces;
 
@@ -60,6 +61,31 @@ public sealed class StartupSceneTests
 
             Assert.Equal(2, seenInGame);
             Assert.Contains("remote settings: applied 1 keys: GamePlayHP", Log.Recent);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void With_the_wreck_mode_from_the_command_line_file_the_first_wall_contact_opens_the_revive_prompt()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "wheelhouse-rc-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(file, """{"GamePlayHP":2}""");
+        try
+        {
+            using var run = Launch(new LaunchOptions { RemoteConfig = file });
+            Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+            run.App.RunSeconds(1f);
+            var car = LevelManager.Instance.currentVehicle!;
+            var wall = new SceneObject("Wall");
+            wall.transform.position = car.transform.position + car.transform.forward * 10f + Vector3.UnitY;
+            wall.AddComponent<BoxCollider>(c => c.size = new Vector3(12f, 2f, 1f));
+            var wheel = SteeringWheel.instance!;
+            wheel.OnPointerDown(new PointerEventData { position = UiLayout.ScreenCenter(wheel.rectTransform) + new Vector2(0, 100) });
+
+            Assert.True(run.App.RunUntil(() => GameManager.Instance.State == GameStates.Revive, 6f), "the car reaches the wall");
+            Assert.Equal(NewCarController.FullHP, car.HP);
+            Assert.True(run.App.RunUntil(() => GameUI.Instance.ActiveElements.Any(e => e is UIRevive), 1.5f));
+            Assert.Empty(run.App.Lifecycle.Errors);
         }
         finally { File.Delete(file); }
     }

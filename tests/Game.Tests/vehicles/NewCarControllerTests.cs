@@ -151,4 +151,16 @@ public class NewCarControllerTests
         Assert.Equal(2, car.HP);
         Assert.InRange(car.transform.position.Z, 55f, 58f);
     }
+    [Fact]
+    public void BouncingOffTheWallIsOneHit()
+    {
+        using var rig = new DriveRig("Police");
+        RemoteConfig.instance.GamePlayHP = 1;
+        var car = rig.Cars["Police"];
+        rig.Hold();
+        Assert.True(rig.H.App.RunUntil(() => car.isRestHp, 12f), "the car reaches the wall");
+        rig.Release();
+        rig.Seconds(3f);
+        Assert.Equal(2, car.HP);
+    }
 }
