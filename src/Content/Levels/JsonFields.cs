@@ -51,9 +51,10 @@ readonly struct JsonFields(string file, string path, JsonElement element)
     public bool Bool(string member, bool fallback) =>
         Has(member) ? Get(member, JsonValueKind.True, "true or false").GetBoolean() : fallback;
 
-    public Vector3 Vector3(string member, Vector3 fallback)
+    public Vector3 Vector3(string member, Vector3 fallback) => Has(member) ? Vector3(member) : fallback;
+
+    public Vector3 Vector3(string member)
     {
-        if (!Has(member)) return fallback;
         var n = Numbers(member, 3);
         return new Vector3(n[0], n[1], n[2]);
     }

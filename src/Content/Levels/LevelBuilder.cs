@@ -56,6 +56,7 @@ static class LevelBuilder
             ObjectKind.Box or ObjectKind.Cylinder or ObjectKind.Cone or ObjectKind.Sphere => Scenery.Prop(root, o),
             ObjectKind.Zone => Scenery.Zone(root, o),
             ObjectKind.Coin => Scenery.Coin(root, o),
+            ObjectKind.CameraZone => Scenery.CameraZone(root, o),
             _ => new SceneObject(o.Name, root),
         };
         if (placed == null)

@@ -17,7 +17,7 @@ public readonly record struct Placement(Vector3 Position, Vector3 Rotation);
 
 public sealed record GroundData(Vector2 Size, Color Color);
 
-public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander }
+public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone }
 
 /// <summary>One placed thing; which of the optional values it carries depends on its kind.</summary>
 public sealed class LevelObject
@@ -40,6 +40,9 @@ public sealed class LevelObject
     /// <summary>A truck's stage zones hand a trailer over: slide one in behind it, or let its own go.</summary>
     public bool IsImportCarbin { get; init; }
     public bool IsExportCarbin { get; init; }
+    /// <summary>A camera zone's framing: the follow distance and angles the level camera takes on entry.</summary>
+    public float CameraDistance { get; init; }
+    public Vector3 CameraAngle { get; init; }
 }
 
 /// <summary>One stage, with every object it names resolved to an entry of <see cref="LevelFile.Objects"/>.</summary>

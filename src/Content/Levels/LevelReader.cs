@@ -12,7 +12,8 @@ public static class LevelReader
         ["Truck", "Bus", "Taxi", "Police", "Forklift", "LadderTruck", "Palma", "PickupTruck", "Plane", "TowTruck"];
 
     static readonly string[] ObjectFields =
-        ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece", "isImportCarbin", "isExportCarbin"];
+        ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece", "isImportCarbin", "isExportCarbin",
+         "cameraDistance", "cameraAngle"];
     static readonly string[] StageFields =
         ["vehicle", "titlePoint", "title", "cameraDistance", "cameraAngle", "joystick", "isJoystick", "driveForward", "goal", "outline", "show", "hide", "route", "backUp"];
 
@@ -94,7 +95,10 @@ public static class LevelReader
             Piece = kind is ObjectKind.Vehicle or ObjectKind.Piece ? f.String("piece") : "",
             IsImportCarbin = f.Bool("isImportCarbin", false),
             IsExportCarbin = f.Bool("isExportCarbin", false),
+            CameraDistance = kind == ObjectKind.CameraZone ? f.Number("cameraDistance") : 0f,
+            CameraAngle = kind == ObjectKind.CameraZone ? f.Vector3("cameraAngle") : Vector3.Zero,
         };
+        if (kind == ObjectKind.CameraZone && o.CameraDistance <= 0) throw f.Error("cameraDistance", "must be positive");
         if (kind == ObjectKind.Road)
         {
             if (o.Points.Count < 2) throw f.Error("points", "a road needs at least two points");

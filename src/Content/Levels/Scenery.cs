@@ -76,19 +76,44 @@ static class Scenery
         return o;
     }
 
+    /// <summary>A goal zone: a bright pad with a glowing column, a post at each corner and a bobbing arrow high above.</summary>
     public static SceneObject Zone(Transform root, LevelObject zone)
     {
         var o = new SceneObject(zone.Name, root);
         o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = zone.Size; });
-        float floor = -zone.Size.Y * 0.5f;
-        Shapes.Box(o.transform, "Pad", new Vector3(0f, floor + 0.06f, 0f), new Vector3(zone.Size.X, 0.02f, zone.Size.Z), zone.Color.WithAlpha(0.85f));
-        Shapes.Box(o.transform, "Glow", new Vector3(0f, 0f, 0f), zone.Size * new Vector3(0.98f, 1f, 0.98f), zone.Color.WithAlpha(0.22f));
-        var arrow = new SceneObject("Arrow", o.transform);
-        arrow.transform.localPosition = new Vector3(0f, zone.Size.Y * 0.5f + 1.4f, 0f);
-        Shapes.Box(arrow.transform, "Stem", new Vector3(0f, 0.5f, 0f), new Vector3(0.35f, 1f, 0.35f), zone.Color);
-        Shapes.Box(arrow.transform, "HeadL", new Vector3(-0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, 45f));
-        Shapes.Box(arrow.transform, "HeadR", new Vector3(0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, -45f));
-        arrow.AddComponent<Spinner>(s => { s.degreesPerSecond = 90f; s.bobHeight = 0.3f; });
+        var size = zone.Size;
+        float floor = -size.Y * 0.5f;
+        var t = o.transform;
+        Glowing(Shapes.Box(t, "Pad", new Vector3(0f, floor + 0.07f, 0f), new Vector3(size.X, 0.02f, size.Z), zone.Color.WithAlpha(0.9f)), zone.Color);
+        Glowing(Shapes.Box(t, "Glow", Vector3.Zero, size * new Vector3(0.98f, 1f, 0.98f), zone.Color.WithAlpha(0.3f)), zone.Color);
+        var post = new Vector3(0.3f, size.Y, 0.3f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i % 2 == 0 ? -0.5f : 0.5f) * size.X, z = (i < 2 ? -0.5f : 0.5f) * size.Z;
+            Glowing(Shapes.Box(t, "Post" + i, new Vector3(x, 0f, z), post, Color.Lerp(zone.Color, Color.White, 0.35f)), zone.Color);
+        }
+        var arrow = new SceneObject("Arrow", t);
+        arrow.transform.localPosition = new Vector3(0f, size.Y * 0.5f + 1.5f, 0f);
+        arrow.transform.localScale = new Vector3(1.8f);
+        Glowing(Shapes.Box(arrow.transform, "Stem", new Vector3(0f, 0.5f, 0f), new Vector3(0.35f, 1f, 0.35f), zone.Color), zone.Color);
+        Glowing(Shapes.Box(arrow.transform, "HeadL", new Vector3(-0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, 45f)), zone.Color);
+        Glowing(Shapes.Box(arrow.transform, "HeadR", new Vector3(0.28f, -0.1f, 0f), new Vector3(0.3f, 0.9f, 0.3f), zone.Color, new Vector3(0f, 0f, -45f)), zone.Color);
+        arrow.AddComponent<Spinner>(s => { s.degreesPerSecond = 90f; s.bobHeight = 0.4f; });
+        return o;
+    }
+
+    /// <summary>Lets a part give off a share of its colour, so goals stay bright on their shaded sides.</summary>
+    static void Glowing(SceneObject part, Color color)
+    {
+        if (part.GetComponent<MeshRenderer>() is { } r) r.material.emission = Color.Lerp(Color.Black, color, 0.55f);
+    }
+
+    /// <summary>An unseen zone that gives the level camera a new framing when the vehicle drives in.</summary>
+    public static SceneObject CameraZone(Transform root, LevelObject zone)
+    {
+        var o = new SceneObject(zone.Name, root);
+        o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = zone.Size; });
+        o.AddComponent<RotateArea>(r => { r.CurCam = zone.CameraDistance; r.RoteCam = zone.CameraAngle; });
         return o;
     }
 
@@ -107,8 +132,8 @@ static class Scenery
         var o = new SceneObject(coin.Name, root);
         o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(1.2f, 1.2f, 1.2f); });
         var face = new SceneObject("Face", o.transform);
-        Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(0.9f, 0.14f, 0.9f), Gold, new Vector3(90f, 0f, 0f));
-        Shapes.Cylinder(face.transform, "Rim", Vector3.Zero, new Vector3(0.6f, 0.16f, 0.6f), Color.Hex("#FFE58A"), new Vector3(90f, 0f, 0f));
+        Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(1.1f, 0.2f, 1.1f), Gold, new Vector3(90f, 0f, 0f));
+        Shapes.Cylinder(face.transform, "Rim", Vector3.Zero, new Vector3(0.72f, 0.22f, 0.72f), Color.Hex("#FFE58A"), new Vector3(90f, 0f, 0f));
         face.AddComponent<Spinner>(s => { s.degreesPerSecond = 180f; s.bobHeight = 0.15f; });
         var pop = o.AddComponent<Animator>(a => a.controller = CoinPop);
         o.AddComponent<CoinVfx>(c => { c.m_animator = pop; c.boxCollider = o.GetComponent<BoxCollider>(); });

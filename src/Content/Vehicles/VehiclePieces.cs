@@ -5,7 +5,7 @@ namespace Wheelhouse.Pieces.Vehicles;
 
 /// <summary>
 /// The ten mission vehicles as content pieces "Vehicle/{name}": one rigid body with a body box, four wheel colliders,
-/// wheel meshes that follow them, intact and wrecked looks, guidance arrows and effects.
+/// wheel meshes that follow them, intact and wrecked looks, guidance arrows with their line and effects.
 /// </summary>
 public static class VehiclePieces
 {
@@ -43,6 +43,7 @@ public static class VehiclePieces
         var (colliders, meshes) = BuildWheels(t, spec);
         var arrowUp = Arrow(t, "ArrowUp", spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f, Color.Hex("#4CFF7A"), 0f);
         var arrowDown = Arrow(t, "ArrowDown", -(spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f), Color.Hex("#FFB13B"), 180f);
+        GuidanceLine.Build(t, arrowUp, arrowDown);
         var impact = Effects.Impact(t);
         var smoke = Effects.WreckSmoke(t, spec.BodyLift + spec.BodySize.Y * 0.5f);
 
@@ -151,7 +152,8 @@ public static class VehiclePieces
     static SceneObject Arrow(Transform root, string name, float z, Color color, float yaw)
     {
         var pivot = new SceneObject(name, root);
-        pivot.transform.localPosition = new Vector3(0f, 0.06f, z);
+        // High enough to clear the road surface when the suspension settles.
+        pivot.transform.localPosition = new Vector3(0f, 0.15f, z);
         var shaft = new SceneObject("Shape", pivot.transform);
         shaft.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
         var translucent = color.WithAlpha(0.55f);

@@ -64,6 +64,9 @@ public sealed class LevelPiecesTests : IDisposable
             Assert.True(car.m_activeObject!.activeSelf);
             Assert.False(car.m_dieObject!.activeSelf);
             Assert.Equal("Player", car.tag);
+            var line = car.GetComponentInChildren<DrawLineController>()!;
+            Assert.All(new[] { line.Point1Up, line.Point2Up, line.Point3Up, line.Point1Down, line.Point2Down, line.Point3Down, line.PointDistance }, p => Assert.NotNull(p));
+            Assert.NotNull(line.lineRenderer);
         }
     }
 

@@ -33,6 +33,16 @@ public class LevelReaderTests
         Assert.False(level.Objects[1].Collider);
     }
 
+    [Fact]
+    public void ACameraZoneCarriesItsFraming()
+    {
+        var json = Minimal.Replace("\"kind\": \"marker\"", "\"kind\": \"cameraZone\", \"size\": [9, 4, 9], \"cameraDistance\": 17, \"cameraAngle\": [40, 90, 0]");
+        var zone = LevelReader.Read("level-9.json", json).Objects[1];
+        Assert.Equal(ObjectKind.CameraZone, zone.Kind);
+        Assert.Equal(17f, zone.CameraDistance);
+        Assert.Equal(new System.Numerics.Vector3(40f, 90f, 0f), zone.CameraAngle);
+    }
+
     [Theory]
     [InlineData("{ not json", "level-9.json: not valid JSON")]
     [InlineData("[]", "level-9.json: the level must be a JSON object")]
@@ -51,6 +61,8 @@ public class LevelReaderTests
     [InlineData("\"stages\": [ { \"vehicle\": \"Police\", \"titlePoint\": \"Title\", \"goal\": \"Goal\", \"show\": [\"Goal\"] } ]|\"stages\": []", "level-9.json: stages: a level needs at least one stage")]
     [InlineData("\"pointStart\": { \"position\": [0, 10, -20], \"rotation\": [30, 0, 0] },|", "level-9.json: pointStart: missing")]
     [InlineData("\"active\": false|\"active\": \"no\"", "level-9.json: objects[2].active: expected true or false")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"cameraZone\", \"cameraAngle\": [40, 90, 0]", "level-9.json: objects[1].cameraDistance: missing")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"cameraZone\", \"cameraDistance\": 0, \"cameraAngle\": [40, 90, 0]", "level-9.json: objects[1].cameraDistance: must be positive")]
     public void MalformedFilesNameTheFileAndTheField(string edit, string message)
     {
         string json = edit.Contains('|') ? Minimal.Replace(edit.Split('|')[0], edit.Split('|')[1]) : edit;
