@@ -1,3 +1,4 @@
+using Wheelhouse.Platform;
 using System.Numerics;
 using Wheelhouse.Engine;
 
@@ -14,14 +15,14 @@ public static class AdTestingScene
         var root = new SceneObject("AdTesting", ui: true);
         root.AddComponent<Canvas>();
         var t = root.transform;
-        StartupUi.Panel(t, "Backdrop", StartupPalette.Dusk, Vector2.Zero, Vector2.One);
+        OverlayUi.Panel(t, "Backdrop", StartupPalette.Dusk, Vector2.Zero, Vector2.One, raycastTarget: false);
         var mid = new Vector2(0.5f, 0.5f);
-        var label = StartupUi.Text(t, "Text", "Ad testing", 44, StartupPalette.Cream, mid, mid, new(0, 380), new(640, 70), bold: true);
+        var label = OverlayUi.Text(t, "Text", "Ad testing", 44, StartupPalette.Cream, mid, mid, new(0, 380), new(640, 70), bold: true);
         var screen = root.AddComponent<AdTesting>(a => a.text = label);
         var size = new Vector2(420, 100);
-        StartupUi.Button(t, "ShowBanner", "Show Banner", StartupPalette.Amber, mid, new(0, 200), size, screen.ShowBanner);
-        StartupUi.Button(t, "HideBanner", "Hide Banner", StartupPalette.Steel, mid, new(0, 70), size, screen.HideBanner);
-        StartupUi.Button(t, "ShowInter", "Show Interstitial", StartupPalette.Amber, mid, new(0, -60), size, screen.ShowInter);
-        StartupUi.Button(t, "ShowReward", "Show Rewarded", StartupPalette.Amber, mid, new(0, -190), size, screen.ShowReward);
+        OverlayUi.Button(t, "ShowBanner", "Show Banner", StartupPalette.Amber, mid, new(0, 200), size, screen.ShowBanner, StartupPalette.Asphalt);
+        OverlayUi.Button(t, "HideBanner", "Hide Banner", StartupPalette.Steel, mid, new(0, 70), size, screen.HideBanner, StartupPalette.Asphalt);
+        OverlayUi.Button(t, "ShowInter", "Show Interstitial", StartupPalette.Amber, mid, new(0, -60), size, screen.ShowInter, StartupPalette.Asphalt);
+        OverlayUi.Button(t, "ShowReward", "Show Rewarded", StartupPalette.Amber, mid, new(0, -190), size, screen.ShowReward, StartupPalette.Asphalt);
     }
 }

@@ -10,15 +10,19 @@ public static class GameStart
     {
         var app = new App(platform);
         ContentCatalog.RegisterAll(app);
+        if (Start(app, scene)) return app;
+        app.Shutdown();
+        return null;
+    }
+
+    /// <summary>Makes the run-long services and loads the first scene on an app with the content registered; false when no scene has that name.</summary>
+    public static bool Start(App app, string? scene = null)
+    {
         var first = scene ?? ContentCatalog.FirstScene;
-        if (!app.Scenes.Has(first))
-        {
-            app.Shutdown();
-            return null;
-        }
+        if (!app.Scenes.Has(first)) return false;
         // The ad service lives for the whole run and must hear when the remote settings become final.
         new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         app.Scenes.LoadNow(first);
-        return app;
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using Wheelhouse.Platform;
 using System.Numerics;
 using Wheelhouse.Engine;
 
@@ -12,17 +13,17 @@ public static class LoadingScreen
     public static void Build(SceneObject root)
     {
         if (root.rectTransform is { } r) r.Stretch();
-        var holder = StartupUi.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
+        var holder = OverlayUi.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
         var t = holder.transform;
-        StartupUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One).raycastTarget = true;
+        OverlayUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One);
         var mid = new Vector2(0.5f, 0.45f);
-        StartupUi.Text(t, "Title", "WHEELHOUSE", 88, StartupPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
-        var bar = StartupUi.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
-        StartupUi.Panel(bar.transform, "Track", StartupPalette.Asphalt, Vector2.Zero, Vector2.One, corner: 15);
-        var fill = StartupUi.Panel(bar.transform, "Fill", StartupPalette.Amber, Vector2.Zero, Vector2.One, corner: 15);
+        OverlayUi.Text(t, "Title", "WHEELHOUSE", 88, StartupPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
+        var bar = OverlayUi.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
+        OverlayUi.Panel(bar.transform, "Track", StartupPalette.Asphalt, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
+        var fill = OverlayUi.Panel(bar.transform, "Fill", StartupPalette.Amber, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var knob = StartupUi.Panel(bar.transform, "Knob", StartupPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2);
+        var knob = OverlayUi.Panel(bar.transform, "Knob", StartupPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2, raycastTarget: false);
         holder.SetActive(false);
         root.AddComponent<UILoading>(u =>
         {

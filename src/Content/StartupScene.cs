@@ -53,21 +53,21 @@ public static class StartupScene
         root.AddComponent<DontDestroyOnload>();
         var t = root.transform;
 
-        var backdrop = StartupUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One);
+        var backdrop = OverlayUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One, raycastTarget: false);
         backdrop.raycastTarget = true;
-        StartupUi.Panel(t, "Horizon", StartupPalette.Dusk, new(0, 0), new(1, 0.38f));
-        StartupUi.Panel(t, "Road", StartupPalette.Asphalt, new(0, 0.3f), new(1, 0.3f), Vector2.Zero, new(0, 70));
-        StartupUi.Panel(t, "Lane", StartupPalette.Amber, new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(560, 8));
+        OverlayUi.Panel(t, "Horizon", StartupPalette.Dusk, new(0, 0), new(1, 0.38f), raycastTarget: false);
+        OverlayUi.Panel(t, "Road", StartupPalette.Asphalt, new(0, 0.3f), new(1, 0.3f), Vector2.Zero, new(0, 70), raycastTarget: false);
+        OverlayUi.Panel(t, "Lane", StartupPalette.Amber, new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(560, 8), raycastTarget: false);
 
         var title = new Vector2(0.5f, 0.62f);
-        StartupUi.Text(t, "Title", "WHEELHOUSE", 104, StartupPalette.Cream, title, title, Vector2.Zero, new(680, 130), bold: true)
+        OverlayUi.Text(t, "Title", "WHEELHOUSE", 104, StartupPalette.Cream, title, title, Vector2.Zero, new(680, 130), bold: true)
             .outlineColor = StartupPalette.Asphalt;
-        StartupUi.Text(t, "Tagline", "Drive it. Deliver it. Make it yours.", 34, StartupPalette.Amber, title, title, new(0, -100), new(640, 50));
+        OverlayUi.Text(t, "Tagline", "Drive it. Deliver it. Make it yours.", 34, StartupPalette.Amber, title, title, new(0, -100), new(640, 50));
 
         var barAnchor = new Vector2(0.5f, 0.16f);
-        StartupUi.Panel(t, "BarTrack", StartupPalette.Asphalt, barAnchor, barAnchor, Vector2.Zero, new(480, 28), corner: 14);
-        var knob = StartupUi.Panel(t, "BarKnob", StartupPalette.Amber, barAnchor, barAnchor, Vector2.Zero, new(140, 28), corner: 14);
-        var caption = StartupUi.Text(t, "Caption", "Loading", 30, StartupPalette.Cream, barAnchor, barAnchor, new(0, -56), new(400, 44));
+        OverlayUi.Panel(t, "BarTrack", StartupPalette.Asphalt, barAnchor, barAnchor, Vector2.Zero, new(480, 28), corner: 14, raycastTarget: false);
+        var knob = OverlayUi.Panel(t, "BarKnob", StartupPalette.Amber, barAnchor, barAnchor, Vector2.Zero, new(140, 28), corner: 14, raycastTarget: false);
+        var caption = OverlayUi.Text(t, "Caption", "Loading", 30, StartupPalette.Cream, barAnchor, barAnchor, new(0, -56), new(400, 44));
         root.AddComponent<LoadingBar>(b =>
         {
             b.knob = knob.rectTransform;

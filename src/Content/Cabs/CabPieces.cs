@@ -11,6 +11,8 @@ namespace Wheelhouse.Pieces.Cabs;
 public static class CabPieces
 {
     const float DashHeight = 470f;
+    /// <summary>Room under the dashboard that the bottom banner takes, so it never covers the wheel or the lever.</summary>
+    const float BannerBand = 90f;
 
     static Action<Type> listed = _ => { };
 
@@ -95,8 +97,13 @@ public static class CabPieces
         dash.rectTransform!.anchorMin = Vector2.Zero;
         dash.rectTransform.anchorMax = new Vector2(1f, 0f);
         dash.rectTransform.pivot = new Vector2(0.5f, 0f);
-        dash.rectTransform.anchoredPosition = Vector2.Zero;
+        dash.rectTransform.anchoredPosition = new Vector2(0f, BannerBand);
         dash.rectTransform.sizeDelta = new Vector2(0f, DashHeight);
+        var band = Panel(root.transform, "BannerBand", style.Dash, 0f);
+        band.rectTransform!.anchorMin = Vector2.Zero;
+        band.rectTransform.anchorMax = new Vector2(1f, 0f);
+        band.rectTransform.pivot = new Vector2(0.5f, 0f);
+        band.rectTransform.sizeDelta = new Vector2(0f, BannerBand);
         var top = Panel(dash.transform, "DashTop", style.Trim, 24f);
         top.rectTransform!.anchorMin = new Vector2(0f, 1f);
         top.rectTransform.anchorMax = new Vector2(1f, 1f);

@@ -10,15 +10,17 @@ namespace Wheelhouse.Pieces;
 public static class TutorialPieces
 {
     /// <summary>Where the cab view's wheel sits on the canvas (bottom centre).</summary>
-    static readonly Vector2 WheelAt = new(0f, 300f);
+    static readonly Vector2 WheelAt = new(0f, 390f);
     /// <summary>Where the work-machine lever sits (bottom right).</summary>
     static readonly Vector2 LeverAt = new(-170f, 250f);
+    /// <summary>The caption plate's centre, from the canvas centre: its lower edge clears the cab's dashboard (560 high with the banner band).</summary>
+    static readonly Vector2 CaptionAt = new(0f, 40f);
 
     public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press());
 
     public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT AND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
 
-    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 300f), Press());
+    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 390f), Press());
 
     public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM THE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
 
@@ -46,7 +48,7 @@ public static class TutorialPieces
     static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
     {
         var step = UiKit.Fill(parent, name);
-        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, new Vector2(0f, -120f), new Vector2(600f, 170f));
+        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, CaptionAt, new Vector2(600f, 170f));
         plate.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
         UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(90f, 0f), 120f);
         UiKit.Text(plate.transform, "Text", caption, 40f, ToyPalette.White, UiKit.Center, new Vector2(70f, 0f), new Vector2(430f, 150f), ToyPalette.Ink);

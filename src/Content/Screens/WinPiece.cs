@@ -80,8 +80,8 @@ public static class WinPiece
     /// <summary>The bonus scale: coloured fields marked x5, x3, x2, x3, x5, the needle over them, and the claim button.</summary>
     static RectTransform BuildScale(Transform panel, out Button claim, out Label bonus)
     {
-        UiKit.Text(panel, "Hint", "BONUS", 38f, ToyPalette.Ink, UiKit.Top, new Vector2(0f, -26f), new Vector2(400f, 50f));
-        var bar = UiKit.Node(panel, "Scale", UiKit.Top, new Vector2(0f, -112f), new Vector2(540f, 76f));
+        UiKit.Text(panel, "Hint", "BONUS", 38f, ToyPalette.Ink, UiKit.Top, new Vector2(0f, -22f), new Vector2(400f, 50f));
+        var bar = UiKit.Node(panel, "Scale", UiKit.Top, new Vector2(0f, -132f), new Vector2(540f, 76f));
         bar.AddComponent<Image>(i => { i.color = ToyPalette.Ink; i.cornerRadius = 38f; i.raycastTarget = false; });
         foreach (var (from, to, times) in Fields)
         {
@@ -90,7 +90,8 @@ public static class WinPiece
             field.raycastTarget = false;
             UiKit.Text(field.transform, "Label", "x" + times, 38f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(to - from - 10f, 56f), ToyPalette.Shade(colour));
         }
-        var needle = UiKit.Icon(bar.transform, "Needle", Icons.Needle, UiKit.Center, new Vector2(-235f, 34f), 84f);
+        // The needle rides above the fields with its tip on the scale's rim, so the multiplier under it stays readable.
+        var needle = UiKit.Icon(bar.transform, "Needle", Icons.Needle, UiKit.Center, new Vector2(-235f, 57f), 64f);
 
         claim = UiKit.Button(panel, "Claim", ToyPalette.Grass, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(440f, 128f), "140", Icons.Video, 60f);
         bonus = claim.transform.Find("Face/Label")!.sceneObject.GetComponent<Label>()!;

@@ -6,7 +6,8 @@ namespace Wheelhouse;
 /// <summary>
 /// Plays the current stage through the player's controls only: it holds and turns the on-screen steering wheel with
 /// a virtual finger and clicks the drive/reverse button, following the stage's route from the level file (or
-/// heading for the stage's goal when the level gives none). It lives for the whole run.
+/// heading for the stage's goal when the level gives none). Between stages and levels it works the screens with the
+/// same finger (<see cref="ScreenPilot"/>). It lives for the whole run.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -21,15 +22,20 @@ public sealed class Autopilot : Behaviour
     enum Phase { Free, Holding, ShiftPress, ShiftRelease }
 
     readonly RouteFollower follower = new();
+    readonly PlayerView view = new();
+    readonly ScreenPilot screens;
     readonly List<Waypoint> fallback = new(1);
     Phase phase;
     float fingerAngle;
     int stage = -1;
+    LevelManager? stageOf;
     StageRoute? route;
     float stuckFor, backOffUntil;
     int pressedAt;
 
     static VirtualPointer Finger => App.Current.VirtualPointer;
+
+    public Autopilot() => screens = new ScreenPilot(view);
 
     /// <summary>Puts the autopilot into the run once; it survives scene loads.</summary>
     public static void Ensure()
@@ -46,12 +52,20 @@ public sealed class Autopilot : Behaviour
         var levels = App.FindObjectOfType<LevelManager>();
         var vehicle = levels?.currentVehicle;
         bool playing = App.FindObjectOfType<GameManager>()?.State == GameStates.Start;
-        if (!playing || wheel == null || !wheel.isActiveAndEnabled || vehicle == null || levels!.isRevive)
+        bool driving = playing && wheel != null && wheel.isActiveAndEnabled && vehicle != null && !levels!.isRevive;
+        view.Refresh();
+        if (screens.Update(Finger, driving))
+        {
+            // The screens took the finger off the wheel; take hold afresh afterwards.
+            if (phase != Phase.Free) phase = Phase.Free;
+            return;
+        }
+        if (!driving || wheel == null || vehicle == null || levels == null)
         {
             LetGo();
             return;
         }
-        if (levels.stageCur != stage) BeginStage(levels);
+        if (levels.stageCur != stage || levels != stageOf) BeginStage(levels);
 
         var (wheelTarget, reverse) = follower.Steer(Waypoints(levels), vehicle.transform.position, vehicle.transform.forward);
         if (Stuck(wheel, vehicle))
@@ -64,7 +78,7 @@ public sealed class Autopilot : Behaviour
             case Phase.Free:
                 if (reverse != wheel.isBtn_R) { PressButton(wheel); break; }
                 // Take hold of a centred wheel, so the finger's place on the rim and the wheel's angle agree.
-                if (MathF.Abs(wheel.wheelAngle) <= RegripAngle) Grip(wheel);
+                if (MathF.Abs(wheel.wheelAngle) <= RegripAngle && view.Reaches(wheel.sceneObject, FingerPoint(wheel, 0f))) Grip(wheel);
                 break;
             case Phase.Holding:
                 // A press that something else took (an overlay fading out) is let go and tried again.
@@ -101,6 +115,7 @@ public sealed class Autopilot : Behaviour
     void BeginStage(LevelManager levels)
     {
         stage = levels.stageCur;
+        stageOf = levels;
         follower.Restart();
         route = null;
         foreach (var r in App.FindObjectsOfType<StageRoute>(true))
@@ -137,7 +152,7 @@ public sealed class Autopilot : Behaviour
 
     void PressButton(SteeringWheel wheel)
     {
-        if (wheel.btn_DR == null) return;
+        if (wheel.btn_DR == null || !view.CanPress(wheel.btn_DR)) return;
         Finger.Press(UiLayout.ScreenCenter(wheel.btn_DR.rectTransform));
         phase = Phase.ShiftPress;
     }

@@ -1,3 +1,5 @@
+using Wheelhouse.Engine;
+
 namespace Wheelhouse;
 
 // The reward screens. Those that pay out close only by their own buttons.
@@ -10,6 +12,24 @@ public sealed class UIGacha : UIElement
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+
+    /// <summary>Leaving the machine: on to the next level after a win, back to the level when opened from the HUD.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        var manager = GameManager.Instance;
+        manager.isRewardGacha = true;
+        manager.isShowButtonRewardGacha = false;
+        var profile = Game.Data.Load<UserData>();
+        if (!profile.isSpinHome) App.Current.Scenes.Reload();
+        else
+        {
+            GameUI.Instance.Get<UIInGame>()?.Show();
+            LevelManager.Instance.SpawnSteeringWheel();
+        }
+        profile.isSpinHome = false;
+        manager.TutorialLevel();
+    }
 }
 
 public sealed class UILuckySpin : UIElement

@@ -57,6 +57,27 @@ public class DrivingScreenTests
     }
 
     [Fact]
+    public void Closing_the_coin_game_opened_from_the_hud_goes_back_to_driving()
+    {
+        using var run = new ScreenRun(s => s.TestRewardLuckiSpin = 1, p => p.MapLevel = 3);
+        run.Press(run.Open<UIInGame>(), "Spin");
+        run.H.UI.Get<UIGacha>()!.Hide();
+        run.App.Frame();
+        Assert.Equal(0, run.SceneLoads);
+        Assert.True(run.IsShown<UIInGame>());
+        Assert.False(run.Profile.isSpinHome);
+    }
+
+    [Fact]
+    public void A_level_hint_stays_under_a_screen_with_the_backdrop()
+    {
+        using var run = new ScreenRun(p => { }, p => p.MapLevel = 1);
+        var daily = run.Open<UIDailyReward>();
+        var hint = run.Open<UITutorialLevel2>();
+        Assert.True(hint.transform.GetSiblingIndex() < daily.transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void Settings_switch_the_profile_and_closing_brings_the_hud_back()
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 3);

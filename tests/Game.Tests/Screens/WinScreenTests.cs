@@ -120,6 +120,18 @@ public class WinScreenTests
     }
 
     [Fact]
+    public void Closing_the_coin_game_after_a_win_starts_the_next_level()
+    {
+        var (run, win) = Win(s => s.TestRewardLuckiSpin = 1, p => { p.playerCoin = 7; p.coinList = [7, 10]; p.indexCoin = 0; });
+        using var _ = run;
+        win.ResetNext();
+        run.App.Frame();
+        run.H.UI.Get<UIGacha>()!.Hide();
+        run.App.Frame();
+        Assert.Equal(1, run.SceneLoads);
+    }
+
+    [Fact]
     public void Without_a_coin_game_the_win_screen_hides_and_the_next_level_starts()
     {
         var (run, win) = Win(s => s.TestRewardLuckiSpin = 2, p => { p.playerCoin = 9; p.coinList = [7]; });

@@ -10,7 +10,7 @@ namespace Wheelhouse.Platform;
 public sealed class HouseBanner : Behaviour
 {
     public const int SortingOrder = 31000;
-    const float StripHeight = 110f, ExpandedHeight = 460f;
+    const float StripHeight = 90f, ExpandedHeight = 460f;
 
     RectTransform frame = null!;
     SceneObject extra = null!;
@@ -36,8 +36,8 @@ public sealed class HouseBanner : Behaviour
         frame = image.rectTransform;
         frame.pivot = new Vector2(0.5f, edge);
         Transform f = frame;
-        OverlayUi.Panel(f, "Badge", OverlayUi.Accent, new(0, 1), new(0, 1), new(70, -StripHeight / 2), new(96, 76), corner: 16);
-        OverlayUi.Text(f, "BadgeText", "AD", 34, OverlayUi.Ink, new(0, 1), new(0, 1), new(70, -StripHeight / 2), new(96, 76), bold: true);
+        OverlayUi.Panel(f, "Badge", OverlayUi.Accent, new(0, 1), new(0, 1), new(70, -StripHeight / 2), new(96, 68), corner: 16);
+        OverlayUi.Text(f, "BadgeText", "AD", 34, OverlayUi.Ink, new(0, 1), new(0, 1), new(70, -StripHeight / 2), new(96, 68), bold: true);
         OverlayUi.Text(f, "Line", "Wheelhouse Garage - new wheels in stock!", 32, OverlayUi.Paper, new(0.5f, 1), new(0.5f, 1), new(40, -StripHeight / 2), new(560, 60));
         extra = OverlayUi.Rect(f, "Expanded", Vector2.Zero, new(1, 1), Vector2.Zero, new(0, -StripHeight));
         var e = extra.transform;

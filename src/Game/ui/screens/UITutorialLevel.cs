@@ -8,6 +8,18 @@ public abstract class UITutorialLevel : UIElement
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+
+    /// <summary>Shown over the controls it points at, but under a screen that holds the player's attention (one with the backdrop).</summary>
+    public override void Show()
+    {
+        base.Show();
+        foreach (var screen in GameUI.Instance.ActiveElements)
+            if (screen != this && screen.UseBehindPanel && !screen.IsDestroyed && screen.transform.parent == transform.parent)
+            {
+                transform.SetSiblingIndex(screen.transform.GetSiblingIndex());
+                return;
+            }
+    }
 }
 
 /// <summary>Level 1: hold the wheel to drive.</summary>
