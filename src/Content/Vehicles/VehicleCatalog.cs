@@ -9,7 +9,7 @@ static class VehicleCatalog
     static readonly Color Glass = Color.Hex("#2E4A6B"), Chrome = Color.Hex("#C9D1D9"), Dark = Color.Hex("#26262B");
     static readonly Color HeadLamp = Color.Hex("#FFF6C8"), TailLamp = Color.Hex("#E8342E");
 
-    public static readonly IReadOnlyList<VehicleSpec> All =
+    public static readonly IReadOnlyList<VehicleDesign> All =
     [
         new() { Name = "Police", BodySize = new(1.8f, 1.25f, 4.3f), Wheelbase = 2.6f, Track = 1.6f, Body = Police },
         new() { Name = "Taxi", BodySize = new(1.8f, 1.25f, 4.3f), Wheelbase = 2.6f, Track = 1.6f, Body = Taxi },
@@ -32,7 +32,7 @@ static class VehicleCatalog
     ];
 
     /// <summary>A saloon: lower body, glass cabin, lamps and bumpers. Returns the cabin's roof height.</summary>
-    static float Saloon(Transform t, VehicleSpec s, Color body, Color roof)
+    static float Saloon(Transform t, VehicleDesign s, Color body, Color roof)
     {
         var z = s.BodySize;
         float lowH = z.Y * 0.55f, lowY = -z.Y * 0.5f + lowH * 0.5f;
@@ -46,7 +46,7 @@ static class VehicleCatalog
         return cabY + cabH * 0.5f;
     }
 
-    static void Lamps(Transform t, VehicleSpec s, float y)
+    static void Lamps(Transform t, VehicleDesign s, float y)
     {
         var z = s.BodySize;
         float front = z.Z * 0.5f, w = z.X * 0.34f;
@@ -58,7 +58,7 @@ static class VehicleCatalog
         Shapes.Box(t, "BumperR", new(0f, y - 0.22f, -front - 0.04f), new(z.X * 0.96f, 0.16f, 0.12f), Dark);
     }
 
-    static void Police(Transform t, VehicleSpec s)
+    static void Police(Transform t, VehicleDesign s)
     {
         float roof = Saloon(t, s, Color.Hex("#F7F9FC"), Color.Hex("#F7F9FC"));
         var z = s.BodySize;
@@ -69,7 +69,7 @@ static class VehicleCatalog
         Shapes.Box(t, "BarBase", new(0f, roof + 0.01f, -0.15f), new(1.2f, 0.05f, 0.34f), Dark);
     }
 
-    static void Taxi(Transform t, VehicleSpec s)
+    static void Taxi(Transform t, VehicleDesign s)
     {
         float roof = Saloon(t, s, Color.Hex("#FFC61A"), Color.Hex("#FFC61A"));
         var z = s.BodySize;
@@ -80,7 +80,7 @@ static class VehicleCatalog
     }
 
     /// <summary>A square cab at the front of a long chassis; returns the cab's length.</summary>
-    static float Cab(Transform t, VehicleSpec s, Color paint, float length, float height)
+    static float Cab(Transform t, VehicleDesign s, Color paint, float length, float height)
     {
         var z = s.BodySize;
         float front = z.Z * 0.5f, y = -z.Y * 0.5f + height * 0.5f;
@@ -94,7 +94,7 @@ static class VehicleCatalog
         return length;
     }
 
-    static void Truck(Transform t, VehicleSpec s)
+    static void Truck(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         float cab = Cab(t, s, Color.Hex("#D7263D"), 2.2f, z.Y * 0.78f);
@@ -104,7 +104,7 @@ static class VehicleCatalog
             Shapes.Box(t, "Rib" + i, new(0f, 0.1f, -z.Z * 0.5f + 0.4f + i * (boxLength - 0.8f) / 6f), new(z.X * 1.02f, z.Y - 0.25f, 0.08f), Color.Hex("#15568A"));
     }
 
-    static void Bus(Transform t, VehicleSpec s)
+    static void Bus(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         Shapes.Box(t, "Body", Vector3.Zero, z, Color.Hex("#FF9F1C"));
@@ -117,7 +117,7 @@ static class VehicleCatalog
         Lamps(t, s, -z.Y * 0.35f);
     }
 
-    static void Forklift(Transform t, VehicleSpec s)
+    static void Forklift(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var yellow = Color.Hex("#FFC300");
@@ -135,7 +135,7 @@ static class VehicleCatalog
         Shapes.Box(t, "Beacon", new(0f, 1.3f, -0.6f), new(0.16f, 0.14f, 0.16f), Color.Hex("#FF8C1A"));
     }
 
-    static void LadderTruck(Transform t, VehicleSpec s)
+    static void LadderTruck(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var red = Color.Hex("#E3170A");
@@ -152,7 +152,7 @@ static class VehicleCatalog
         Shapes.Box(t, "LightBar", new(0f, -z.Y * 0.5f + z.Y * 0.8f + 0.08f, z.Z * 0.5f - 1.2f), new(1.4f, 0.14f, 0.3f), Color.Hex("#2F7BFF"));
     }
 
-    static void Palma(Transform t, VehicleSpec s)
+    static void Palma(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var red = Color.Hex("#C8102E");
@@ -165,7 +165,7 @@ static class VehicleCatalog
         Shapes.Box(t, "LightBar", new(0f, -z.Y * 0.5f + z.Y * 0.8f + 0.08f, z.Z * 0.5f - 1.1f), new(1.4f, 0.14f, 0.3f), Color.Hex("#FF2D3A"));
     }
 
-    static void Pickup(Transform t, VehicleSpec s)
+    static void Pickup(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var green = Color.Hex("#2E9E5B");
@@ -183,7 +183,7 @@ static class VehicleCatalog
         Lamps(t, s, lowY + lowH * 0.1f);
     }
 
-    static void Plane(Transform t, VehicleSpec s)
+    static void Plane(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var white = Color.Hex("#F5F7FA"); var blue = Color.Hex("#1F6FEB");
@@ -202,7 +202,7 @@ static class VehicleCatalog
             Shapes.Box(t, "Strut", new(x, -z.Y * 0.4f, z.Z * 0.28f), new(0.08f, 0.7f, 0.12f), Dark);
     }
 
-    static void TowTruck(Transform t, VehicleSpec s)
+    static void TowTruck(Transform t, VehicleDesign s)
     {
         var z = s.BodySize;
         var orange = Color.Hex("#FF7F11");

@@ -13,57 +13,57 @@ public static class VehiclePieces
 
     public static void Register()
     {
-        foreach (var spec in VehicleCatalog.All)
-            Assets.RegisterPrefab(Folder + spec.Name, root => Build(root, spec));
+        foreach (var design in VehicleCatalog.All)
+            Assets.RegisterPrefab(Folder + design.Name, root => Build(root, design));
     }
 
-    static void Build(SceneObject root, VehicleSpec spec)
+    static void Build(SceneObject root, VehicleDesign design)
     {
         root.tag = "Player";
         var t = root.transform;
         var body = root.AddComponent<Rigidbody>(b =>
         {
-            b.mass = spec.Mass;
+            b.mass = design.Mass;
             b.interpolation = RigidbodyInterpolation.Interpolate;
         });
         var box = root.AddComponent<BoxCollider>(c =>
         {
-            c.center = new Vector3(0f, spec.BodyLift, 0f);
-            c.size = spec.BodySize;
+            c.center = new Vector3(0f, design.BodyLift, 0f);
+            c.size = design.BodySize;
         });
         var sensor = new SceneObject("CoinSensor", t) { tag = "Vehicle" };
-        sensor.transform.localPosition = new Vector3(0f, spec.BodyLift, 0f);
-        sensor.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = spec.BodySize + new Vector3(0.2f); });
+        sensor.transform.localPosition = new Vector3(0f, design.BodyLift, 0f);
+        sensor.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = design.BodySize + new Vector3(0.2f); });
 
         var intact = new SceneObject("Intact", t);
-        intact.transform.localPosition = new Vector3(0f, spec.BodyLift, 0f);
-        spec.Body(intact.transform, spec);
-        var wreck = BuildWreck(t, spec);
+        intact.transform.localPosition = new Vector3(0f, design.BodyLift, 0f);
+        design.Body(intact.transform, design);
+        var wreck = BuildWreck(t, design);
 
-        var (colliders, meshes) = BuildWheels(t, spec);
-        var arrowUp = Arrow(t, "ArrowUp", spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f, Color.Hex("#4CFF7A"), 0f);
-        var arrowDown = Arrow(t, "ArrowDown", -(spec.Wheelbase * 0.5f + spec.BodySize.Z * 0.25f + 1.2f), Color.Hex("#FFB13B"), 180f);
+        var (colliders, meshes) = BuildWheels(t, design);
+        var arrowUp = Arrow(t, "ArrowUp", design.Wheelbase * 0.5f + design.BodySize.Z * 0.25f + 1.2f, Color.Hex("#4CFF7A"), 0f);
+        var arrowDown = Arrow(t, "ArrowDown", -(design.Wheelbase * 0.5f + design.BodySize.Z * 0.25f + 1.2f), Color.Hex("#FFB13B"), 180f);
         GuidanceLine.Build(t, arrowUp, arrowDown);
         var impact = Effects.Impact(t);
-        var smoke = Effects.WreckSmoke(t, spec.BodyLift + spec.BodySize.Y * 0.5f);
+        var smoke = Effects.WreckSmoke(t, design.BodyLift + design.BodySize.Y * 0.5f);
 
-        AddMissionVehicle(root, spec.Name, c =>
+        AddMissionVehicle(root, design.Name, c =>
         {
-            c.StageType = spec.Name;
+            c.StageType = design.Name;
             c.colWheels = 4;
-            c.m_CarSteerType = spec.Steer;
-            c.m_CarDriveType = spec.Drive;
+            c.m_CarSteerType = design.Steer;
+            c.m_CarDriveType = design.Drive;
             c.m_WheelColliders = colliders;
             c.m_WheelMeshes = meshes;
-            c.m_CentreOfMassOffset = spec.CentreOfMass;
-            c.m_MaximumSteerAngle = spec.MaxSteer;
-            c.m_SteerHelper = spec.SteerHelper;
-            c.m_TractionControl = spec.TractionControl;
-            c.m_FullTorqueOverAllWheels = spec.Torque;
-            c.m_ReverseTorque = spec.ReverseTorque;
-            c.m_Downforce = spec.Downforce;
-            c.m_SlipLimit = spec.SlipLimit;
-            c.m_BrakeTorque = spec.BrakeTorque;
+            c.m_CentreOfMassOffset = design.CentreOfMass;
+            c.m_MaximumSteerAngle = design.MaxSteer;
+            c.m_SteerHelper = design.SteerHelper;
+            c.m_TractionControl = design.TractionControl;
+            c.m_FullTorqueOverAllWheels = design.Torque;
+            c.m_ReverseTorque = design.ReverseTorque;
+            c.m_Downforce = design.Downforce;
+            c.m_SlipLimit = design.SlipLimit;
+            c.m_BrakeTorque = design.BrakeTorque;
             c.linevolangUp = arrowUp;
             c.linevolangDown = arrowDown;
             c.m_activeObject = intact;
@@ -99,17 +99,17 @@ public static class VehiclePieces
         };
     }
 
-    static (WheelCollider?[] colliders, SceneObject?[] meshes) BuildWheels(Transform root, VehicleSpec spec)
+    static (WheelCollider?[] colliders, SceneObject?[] meshes) BuildWheels(Transform root, VehicleDesign design)
     {
         var colliders = new WheelCollider?[4];
         var meshes = new SceneObject?[4];
         var wheelSet = new SceneObject("Wheels", root);
         var colliderSet = new SceneObject("WheelColliders", root);
-        float halfBase = spec.Wheelbase * 0.5f, halfTrack = spec.Track * 0.5f;
+        float halfBase = design.Wheelbase * 0.5f, halfTrack = design.Track * 0.5f;
         Vector3[] points =
         [
-            new(-halfTrack, spec.WheelRadius, halfBase), new(halfTrack, spec.WheelRadius, halfBase),
-            new(-halfTrack, spec.WheelRadius, -halfBase), new(halfTrack, spec.WheelRadius, -halfBase),
+            new(-halfTrack, design.WheelRadius, halfBase), new(halfTrack, design.WheelRadius, halfBase),
+            new(-halfTrack, design.WheelRadius, -halfBase), new(halfTrack, design.WheelRadius, -halfBase),
         ];
         string[] names = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
         for (int i = 0; i < 4; i++)
@@ -118,31 +118,31 @@ public static class VehiclePieces
             holder.transform.localPosition = points[i] + new Vector3(0f, 0.15f, 0f);
             colliders[i] = holder.AddComponent<WheelCollider>(w =>
             {
-                w.radius = spec.WheelRadius;
+                w.radius = design.WheelRadius;
                 w.suspensionDistance = 0.3f;
             });
-            meshes[i] = WheelMesh(wheelSet.transform, names[i], points[i], spec, mirrored: i % 2 == 0);
+            meshes[i] = WheelMesh(wheelSet.transform, names[i], points[i], design, mirrored: i % 2 == 0);
         }
         return (colliders, meshes);
     }
 
-    static SceneObject WheelMesh(Transform parent, string name, Vector3 at, VehicleSpec spec, bool mirrored)
+    static SceneObject WheelMesh(Transform parent, string name, Vector3 at, VehicleDesign design, bool mirrored)
     {
         var wheel = new SceneObject(name, parent);
         wheel.transform.localPosition = at;
-        float d = spec.WheelRadius * 2f;
-        Shapes.Cylinder(wheel.transform, "Tyre", Vector3.Zero, new Vector3(d, spec.WheelWidth, d), spec.Tyre, new Vector3(0f, 0f, 90f));
-        float side = (mirrored ? -1f : 1f) * (spec.WheelWidth * 0.5f + 0.01f);
-        Shapes.Cylinder(wheel.transform, "Hub", new Vector3(side, 0f, 0f), new Vector3(d * 0.55f, 0.04f, d * 0.55f), spec.Hub, new Vector3(0f, 0f, 90f));
-        Shapes.Box(wheel.transform, "Spoke", new Vector3(side * 1.05f, 0f, 0f), new Vector3(0.05f, d * 0.5f, 0.08f), spec.Tyre);
+        float d = design.WheelRadius * 2f;
+        Shapes.Cylinder(wheel.transform, "Tyre", Vector3.Zero, new Vector3(d, design.WheelWidth, d), design.Tyre, new Vector3(0f, 0f, 90f));
+        float side = (mirrored ? -1f : 1f) * (design.WheelWidth * 0.5f + 0.01f);
+        Shapes.Cylinder(wheel.transform, "Hub", new Vector3(side, 0f, 0f), new Vector3(d * 0.55f, 0.04f, d * 0.55f), design.Hub, new Vector3(0f, 0f, 90f));
+        Shapes.Box(wheel.transform, "Spoke", new Vector3(side * 1.05f, 0f, 0f), new Vector3(0.05f, d * 0.5f, 0.08f), design.Tyre);
         return wheel;
     }
 
-    static SceneObject BuildWreck(Transform root, VehicleSpec spec)
+    static SceneObject BuildWreck(Transform root, VehicleDesign design)
     {
         var wreck = new SceneObject("Wreck", root);
-        wreck.transform.localPosition = new Vector3(0f, spec.BodyLift * 0.8f, 0f);
-        var s = spec.BodySize;
+        wreck.transform.localPosition = new Vector3(0f, design.BodyLift * 0.8f, 0f);
+        var s = design.BodySize;
         Shapes.Box(wreck.transform, "Shell", Vector3.Zero, new Vector3(s.X, s.Y * 0.6f, s.Z * 0.95f), Color.Hex("#3A3634"), new Vector3(0f, 0f, 4f));
         Shapes.Box(wreck.transform, "Crumple", new Vector3(0f, s.Y * 0.3f, s.Z * 0.3f), new Vector3(s.X * 0.8f, s.Y * 0.3f, s.Z * 0.3f), Color.Hex("#55504B"), new Vector3(12f, 0f, -6f));
         wreck.SetActive(false);

@@ -4,7 +4,7 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces.Vehicles;
 
 /// <summary>Dimensions and tuning of one mission vehicle; the look is drawn by <see cref="Body"/>.</summary>
-sealed record VehicleSpec
+sealed record VehicleDesign
 {
     public required string Name { get; init; }
     /// <summary>Body collider size (width, height, length).</summary>
@@ -32,5 +32,5 @@ sealed record VehicleSpec
     public Color Tyre { get; init; } = Color.Hex("#2B2B2E");
     public Color Hub { get; init; } = Color.Hex("#D8DDE3");
     /// <summary>Builds the visible body under the given parent, origin at the body collider's centre.</summary>
-    public required Action<Transform, VehicleSpec> Body { get; init; }
+    public required Action<Transform, VehicleDesign> Body { get; init; }
 }
