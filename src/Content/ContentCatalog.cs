@@ -9,6 +9,7 @@ public static class ContentCatalog
 
     public static void RegisterAll(App app)
     {
+        ObjectLayers.Register();
         app.Scenes.Register(FirstScene, StartupScene.Build);
         app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);

@@ -12,7 +12,7 @@ namespace Wheelhouse.Pieces;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public const int PreviewLayer = 8;
+    const int PreviewLayer = ObjectLayers.Preview;
     const float RoadWidth = 9f, RoadStart = -40f, RoadEnd = 160f, LaneX = 2.2f;
 
     static readonly Lazy<Texture> RoadTexture = new(ToyTextures.Road);
@@ -20,7 +20,6 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
-        LayerMask.SetName(PreviewLayer, "Preview");
         Lighting();
         Street();
         var truck = ToyVehicles.Truck(new Vector3(LaneX, 0f, 0f), 0f);
