@@ -75,6 +75,7 @@ public static class WinPiece
             s.bubblePos = bubble;
             s.needleRect = needle;
         });
+        root.AddComponent<RatingAsk>();
     }
 
     /// <summary>The bonus scale: coloured fields marked x5, x3, x2, x3, x5, the needle over them, and the claim button.</summary>

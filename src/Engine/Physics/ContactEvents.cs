@@ -22,6 +22,10 @@ internal sealed class ContactEvents(PhysicsWorld world)
         public bool trigger;
         public int seen;
         public int missed;
+        /// <summary>New this step, its enter not raised yet.</summary>
+        public bool entering;
+        /// <summary>One side left the world before the enter went out: the pair never began, so it gets neither.</summary>
+        public bool cancelled;
         public readonly Collision forA = new(), forB = new();
     }
 
@@ -153,6 +157,8 @@ internal sealed class ContactEvents(PhysicsWorld world)
         pair.trigger = trigger;
         pair.seen = stamp;
         pair.missed = 0;
+        pair.entering = true;
+        pair.cancelled = false;
         if (trigger) { pair.forA.Reset(b, b.attachedRigidbody, Vector3.Zero); pair.forB.Reset(a, a.attachedRigidbody, Vector3.Zero); }
         pairs.Add(key, pair);
         entered.Add(pair);
@@ -167,7 +173,8 @@ internal sealed class ContactEvents(PhysicsWorld world)
         foreach (var pair in removedKeys)
         {
             pairs.Remove(Key(pair.a, pair.b));
-            pendingExits.Add(pair);
+            if (pair.entering) pair.cancelled = true;
+            else pendingExits.Add(pair);
         }
         removedKeys.Clear();
     }
@@ -184,10 +191,15 @@ internal sealed class ContactEvents(PhysicsWorld world)
         (pendingExits, deliveringExits) = (deliveringExits, pendingExits);
         foreach (var pair in deliveringExits) Exit(pair);
         foreach (var pair in exited) Exit(pair);
-        foreach (var pair in entered) Enter(pair);
+        foreach (var pair in entered)
+        {
+            pair.entering = false;
+            if (!pair.cancelled) Enter(pair);
+        }
         Recycle(deliveringExits);
         Recycle(exited);
-        entered.Clear();
+        entered.RemoveAll(static p => !p.cancelled);
+        Recycle(entered);
 
         deliveringHits.Clear();
         deliveringHits.AddRange(particleHits);

@@ -103,6 +103,30 @@ public class ContactTests
         Assert.Equal(1, coinLog.Count("trigger enter Box"));
         Assert.True(Vector3.Distance(box.transform.position, Vector3.Zero) > 1f, "the trigger never pushed the box");
     }
+
+    /// <summary>Hides the zone it enters, the way a reached goal does.</summary>
+    sealed class ZoneTaker : Behaviour
+    {
+        public int Enters, Exits;
+        protected internal override void OnTriggerEnter(Collider other) { Enters++; other.sceneObject.SetActive(false); }
+        protected internal override void OnTriggerExit(Collider other) => Exits++;
+    }
+
+    [Fact]
+    public void AZoneHiddenByItsFirstEnterIsNotEnteredAgainByAnotherColliderOfTheSameBodyInTheSameStepAndExitsOnce()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.StaticBox("Zone", Vector3.Zero, new Vector3(4f, 2f, 1f), trigger: true);
+        var body = PhysicsScene.Box("Cab", new Vector3(-0.6f, 0f, -3f), new Vector3(0.5f));
+        var bed = new SceneObject("Bed", body.transform);
+        bed.transform.localPosition = new Vector3(1.2f, 0f, 0f);
+        bed.AddComponent<BoxCollider>(b => b.size = new Vector3(0.5f));
+        var taker = body.sceneObject.AddComponent<ZoneTaker>();
+        body.useGravity = false;
+        body.velocity = new Vector3(0f, 0f, 2f);
+        scene.Seconds(4f);
+        Assert.Equal((1, 1), (taker.Enters, taker.Exits));
+    }
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]

@@ -19,6 +19,7 @@ public class ButtonReachTests
     public void Each_named_button_takes_a_pointer_click(string screenName, string[] buttons)
     {
         using var run = new ScreenRun(s => s.DailyRewardMode = 1, p => p.MapLevel = 3);
+        KeyValueStore.Shared.SetInt(GameDefine.is_show_rate, 1); // the rating prompt would cover the win screen
         UIElement screen = screenName switch
         {
             nameof(UIInGame) => run.Open<UIInGame>(),

@@ -40,4 +40,20 @@ public class PromptTests
         Assert.Equal(1, KeyValueStore.Shared.GetInt(GameDefine.is_cache_irc_consent));
         Assert.True(GlobalConfig.instance.isCacheIrcConsent);
     }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(5, 0, true)]
+    [InlineData(2, 1, false)]
+    public void The_win_screen_asks_for_a_rating_once_from_the_third_level_won(int mapLevel, int shownBefore, bool asks)
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = mapLevel);
+        KeyValueStore.Shared.SetInt(GameDefine.is_show_rate, shownBefore);
+        var win = run.Open<UIWin>();
+        run.App.RunSeconds(RatingAsk.Delay - 0.2f);
+        Assert.Null(win.GetComponentInChildren<RateUI>());
+        run.App.RunSeconds(0.4f);
+        Assert.Equal(asks, win.GetComponentInChildren<RateUI>() != null);
+    }
 }

@@ -1,0 +1,27 @@
+using System.Collections;
+using Wheelhouse.Engine;
+
+namespace Wheelhouse.Pieces;
+
+/// <summary>
+/// Puts the rating prompt over the level-complete screen once, from the third level won on, when the continue
+/// button has come up; a player who has seen it is not asked again.
+/// </summary>
+public sealed class RatingAsk : Behaviour
+{
+    public const int FromLevelsWon = 3;
+    public const float Delay = UIWin.PanelDelay + UIWin.NextButtonDelay;
+
+    protected override void Start()
+    {
+        if (Game.Data.Load<UserData>().MapLevel + 1 < FromLevelsWon) return;
+        if (KeyValueStore.Shared.GetInt(GameDefine.is_show_rate) == 1) return;
+        StartRoutine(AskLater());
+    }
+
+    IEnumerator AskLater()
+    {
+        yield return Wait.Seconds(Delay);
+        Assets.Instantiate(PromptPieces.RatePath, transform);
+    }
+}
