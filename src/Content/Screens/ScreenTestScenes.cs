@@ -25,7 +25,8 @@ public static class ScreenTestScenes
     /// <summary>The scene for <typeparamref name="T"/>; with <paramref name="fromHud"/> the HUD opens first and that opens the screen, as a player would.</summary>
     static void Add<T>(App app, Action<UIInGame>? fromHud = null) where T : UIElement => app.Scenes.Register(Prefix + typeof(T).Name, scene =>
     {
-        // Nothing but the screen under test: no consent question over it.
+        // Nothing but the screen under test: no consent question over it, whatever settings were cached before.
+        RemoteConfig.instance.enableRemoteSync = false;
         RemoteConfig.instance.GoogleCMPMode = 0;
         RemoteConfig.instance.CollapBannerMode = 0;
         GameScene.Build(scene);
