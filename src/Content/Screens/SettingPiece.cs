@@ -11,6 +11,7 @@ public static class SettingPiece
         ("Drive", "hold Up / W"),
         ("Steer", "Left Right / A D"),
         ("Forward / reverse", "R"),
+        ("Handbrake", "hold Space"),
         ("Work lever", "drag the knob"),
         ("Full screen", "F11"),
     ];
@@ -25,12 +26,12 @@ public static class SettingPiece
         var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -310f);
         var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -440f);
 
-        var keys = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -690f), new Vector2(540f, 330f));
+        var keys = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -710f), new Vector2(540f, 370f));
         keys.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
         UiKit.Text(keys.transform, "Heading", "CONTROLS", 34f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -30f), new Vector2(500f, 44f));
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            float y = -84f - i * 52f;
+            float y = -84f - i * 48f;
             UiKit.Text(keys.transform, "Action" + i, KeyMap[i].action, 30f, ToyPalette.Ink, UiKit.Top, new Vector2(-120f, y), new Vector2(250f, 44f), align: TextAlign.Left);
             UiKit.Text(keys.transform, "Keys" + i, KeyMap[i].keys, 30f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(130f, y), new Vector2(250f, 44f), align: TextAlign.Right);
         }

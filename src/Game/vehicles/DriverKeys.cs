@@ -4,7 +4,7 @@ namespace Wheelhouse;
 
 /// <summary>
 /// The desktop's way to work the steering wheel: left/right (A/D, left stick) turn it, up/W (or the right trigger)
-/// holds it, R or Space (gamepad Y) toggles drive and reverse.
+/// holds it, R (gamepad Y) toggles drive and reverse; Space stays the handbrake.
 /// </summary>
 public static class DriverKeys
 {
@@ -17,5 +17,5 @@ public static class DriverKeys
         Input.GetKey(Key.Up) || Input.GetKey(Key.W) || Input.GetPadAxis(PadAxis.RightTrigger) > TriggerThreshold;
 
     public static bool ToggleDirection =>
-        Input.GetKeyDown(Key.R) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(PadButton.North);
+        Input.GetKeyDown(Key.R) || Input.GetPadButtonDown(PadButton.North);
 }
