@@ -20,7 +20,7 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
-        Lighting();
+        Daylight.Apply();
         Street();
         var truck = ToyVehicles.Truck(new Vector3(LaneX, 0f, 0f), 0f);
         var police = ToyVehicles.Police(new Vector3(-LaneX, 0f, 12f), 180f);
@@ -32,21 +32,6 @@ public static class ShowcaseScene
         GuidanceLine(new Vector3(LaneX, 0f, 4f), new Vector3(-0.8f, 0f, 17f), goal - new Vector3(0f, 0f, 2f));
         FollowCamera(truck.transform);
         Preview();
-    }
-
-    static void Lighting()
-    {
-        RenderSettings.ambientLight = Color.Bytes(112, 122, 146);
-        RenderSettings.ambientGroundColor = Color.Bytes(82, 76, 70);
-        RenderSettings.skyColor = Color.Bytes(84, 162, 236);
-        RenderSettings.skyHorizonColor = Color.Bytes(206, 232, 248);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Color.Bytes(206, 232, 248);
-        RenderSettings.fogStartDistance = 45f;
-        RenderSettings.fogEndDistance = 150f;
-        var sun = new SceneObject("Sun");
-        sun.transform.eulerAngles = new Vector3(52f, -35f, 0f);
-        sun.AddComponent<Light>(l => { l.color = Color.Bytes(255, 244, 222); l.intensity = 1.0f; l.shadowStrength = 0.5f; });
     }
 
     static void Street()
