@@ -22,6 +22,7 @@ static class LevelBuilder
             if (placed == null) continue;
             built[o.Name] = placed;
         }
+        Roadside.Plant(root.transform, file);
         // Deactivate last so every object is built (and its components created) before any is hidden.
         foreach (var o in file.Objects)
             if (!o.Active && built.TryGetValue(o.Name, out var hidden)) hidden.SetActive(false);

@@ -66,8 +66,8 @@ public static class ShowcaseScene
             float z = -20f + i * 16f;
             var colour = Palette.Buildings[i % Palette.Buildings.Length];
             var other = Palette.Buildings[(i + 2) % Palette.Buildings.Length];
-            ToyProps.Building(new Vector3(-16f, 0f, z), new Vector3(10f, 7f + 3f * (i % 3), 13f), colour, 2 + i % 3, 1f);
-            ToyProps.Building(new Vector3(16f, 0f, z + 8f), new Vector3(10f, 6f + 4f * ((i + 1) % 3), 13f), other, 2 + (i + 1) % 3, -1f);
+            ToyProps.Building(new Vector3(-16f, 0f, z), new Vector3(10f, 7f + 3f * (i % 3), 13f), colour, 2 + i % 3, 180f);
+            ToyProps.Building(new Vector3(16f, 0f, z + 8f), new Vector3(10f, 6f + 4f * ((i + 1) % 3), 13f), other, 2 + (i + 1) % 3, 0f);
         }
         foreach (float z in new[] { 27f, 29.5f, 32f, 38f, 40.5f })
             ToyProps.TrafficCone(new Vector3(LaneX + 2.1f, 0f, z));

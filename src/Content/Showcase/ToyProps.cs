@@ -17,12 +17,14 @@ static class ToyProps
     static readonly Material Window = new(Color.Bytes(120, 160, 200), "BuildingWindow") { emission = Color.Bytes(20, 30, 40) };
     static readonly Material Roof = Paint(Color.Bytes(120, 124, 136), "Roof");
 
-    public static void Tree(Vector3 at, float size)
+    public static SceneObject Tree(Vector3 at, float size, Transform? parent = null)
     {
-        var t = Group("Tree", at, 0f).transform;
+        var tree = Group("Tree", at, 0f, parent);
+        var t = tree.transform;
         Add(t, "Trunk", Mesh.Cylinder, Bark, new(0f, 1.1f * size, 0f), new(0.4f * size, 2.2f * size, 0.4f * size));
         Add(t, "Crown", Mesh.Sphere, Leaves, new(0f, 2.9f * size, 0f), new(2.6f * size, 2.4f * size, 2.6f * size));
         Add(t, "CrownTop", Mesh.Sphere, LeavesLight, new(0.3f * size, 3.7f * size, -0.2f * size), new(1.6f * size, 1.5f * size, 1.6f * size));
+        return tree;
     }
 
     public static void StreetLamp(Vector3 at, float facing)
@@ -51,10 +53,14 @@ static class ToyProps
         Add(t, "Nozzle", Mesh.Cylinder, Metal, new(-0.25f, 0.55f, 0f), new(0.16f, 0.2f, 0.16f), new(0f, 0f, 90f));
     }
 
-    /// <summary>A block of <paramref name="floors"/> storeys with rows of windows on the side facing the street (−X or +X).</summary>
-    public static void Building(Vector3 at, Vector3 size, Color wall, int floors, float streetSide)
+    /// <summary>
+    /// A block of <paramref name="floors"/> storeys with rows of windows on its street side, the local −X face, which
+    /// <paramref name="heading"/> turns toward the street.
+    /// </summary>
+    public static SceneObject Building(Vector3 at, Vector3 size, Color wall, int floors, float heading, Transform? parent = null)
     {
-        var t = Group("Building", at, 0f).transform;
+        var building = Group("Building", at, heading, parent);
+        var t = building.transform;
         Add(t, "Walls", Mesh.Box, Paint(wall, "Wall"), new(0f, size.Y * 0.5f, 0f), size);
         Add(t, "Roof", Mesh.Box, Roof, new(0f, size.Y + 0.15f, 0f), new(size.X + 0.3f, 0.3f, size.Z + 0.3f));
         float floorHeight = size.Y / floors;
@@ -63,8 +69,9 @@ static class ToyProps
             for (int c = 0; c < columns; c++)
             {
                 float z = -size.Z * 0.5f + (c + 0.5f) * size.Z / columns;
-                Add(t, "Window", Mesh.Box, Window, new(streetSide * (size.X * 0.5f + 0.02f), (f + 0.55f) * floorHeight, z),
+                Add(t, "Window", Mesh.Box, Window, new(-(size.X * 0.5f + 0.02f), (f + 0.55f) * floorHeight, z),
                     new(0.05f, floorHeight * 0.45f, 1.3f), shadows: false);
             }
+        return building;
     }
 }

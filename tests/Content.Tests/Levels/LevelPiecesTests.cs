@@ -85,4 +85,43 @@ public sealed class LevelPiecesTests : IDisposable
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void RoadsideSceneryLinesTheRoadButKeepsOffTheRoadTheRouteAndThePlacedObjects()
+    {
+        const string json = """
+            {
+              "pointStart": { "position": [0, 10, -20], "rotation": [30, 0, 0] },
+              "ground": { "size": [200, 200] },
+              "objects": [
+                { "name": "Road", "kind": "road", "points": [[0, -80], [0, 80]], "width": 9, "kerbs": true },
+                { "name": "Police", "kind": "vehicle", "piece": "Police", "position": [0, 0, -70] },
+                { "name": "Barn", "kind": "box", "position": [-14, 1, 0], "size": [6, 2, 6] },
+                { "name": "Title", "kind": "marker", "position": [0, 3, 10] },
+                { "name": "Goal", "kind": "zone", "tag": "StateEnd", "position": [30, 1.5, 40], "size": [6, 3, 6], "active": false }
+              ],
+              "stages": [ { "vehicle": "Police", "titlePoint": "Title", "goal": "Goal", "show": ["Goal"], "route": [[0, 0], [0, 40], [30, 40]] } ]
+            }
+            """;
+        var folder = Path.Combine(Path.GetTempPath(), "wheelhouse-levels-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        File.WriteAllText(Path.Combine(folder, "levels", "level-1.json"), json);
+        Assets.ContentRoot = folder;
+        try
+        {
+            var root = Assets.Instantiate("Level/1")!;
+            var scenery = root.transform.Find("Roadside")!.Children.Select(c => c.sceneObject).ToList();
+            Assert.Contains(scenery, o => o.name == "Tree");
+            Assert.Contains(scenery, o => o.name == "Building");
+            foreach (var o in scenery)
+            {
+                var p = o.transform.position;
+                Assert.True(MathF.Abs(p.X) > 4.5f + 2f, $"{o.name} at {p} stands on the road");
+                Assert.False(p.X > -2f && p.X < 32f && MathF.Abs(p.Z - 40f) < 6f, $"{o.name} at {p} stands on the driven route");
+                Assert.True(MathF.Sqrt((p.X + 14f) * (p.X + 14f) + p.Z * p.Z) > 6f, $"{o.name} at {p} stands in the barn");
+                Assert.NotNull(o.GetComponent<Collider>());
+            }
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }
