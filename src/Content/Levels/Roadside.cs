@@ -66,8 +66,9 @@ static class Roadside
                 float jitter = Wobble(++n) * 1.5f;
                 var p = station - facing * jitter + new Vector2(facing.Y, -facing.X) * jitter;
                 if (!Free(p, TreeRadius)) continue;
-                var tree = ToyProps.Tree(new Vector3(p.X, 0f, p.Y), 0.95f + 0.25f * Wobble(n * 7), group);
-                tree.AddComponent<BoxCollider>(c => { c.center = new Vector3(0f, 1.1f, 0f); c.size = new Vector3(0.5f, 2.2f, 0.5f); });
+                var tree = Assets.Instantiate(PropPieces.TreePath, group)!;
+                tree.transform.localPosition = new Vector3(p.X, 0f, p.Y);
+                tree.transform.localScale = new Vector3(0.95f + 0.25f * Wobble(n * 7));
                 planted.Add((p, TreeRadius));
             }
     }
