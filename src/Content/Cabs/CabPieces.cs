@@ -51,16 +51,16 @@ public static class CabPieces
         {
             var parts = BuildDashboard(root, style);
             Animator? animator = animate != null ? root.AddComponent<Animator>() : null;
-            AxisInputUIArrows? pad = arrows ? ForkArrows(parts.Dash, style) : null;
+            AxisInputUIArrows? pad = arrows ? ForkArrows(parts.Controls, style) : null;
             root.AddComponent<T>(v =>
             {
                 v.m_SteeringWheel = parts.Wheel;
                 v.DefaulSteering = parts.WheelPicture;
                 v.pointSpawnSteering = parts.SteeringAnchor;
-                v.pointSpawnTrinket = Anchor(parts.Dash, "TrinketPoint", new(110, 420));
-                v.pointSpawnDash = Anchor(parts.Dash, "DashPoint", new(120, 250));
-                v.pointSpawnShifter = Anchor(parts.Dash, "ShifterPoint", new(600, 60));
-                v.pointSpawnSticker = Anchor(parts.Dash, "StickerPoint", new(470, 420));
+                v.pointSpawnTrinket = Anchor(parts.Controls, "TrinketPoint", new(110, 420));
+                v.pointSpawnDash = Anchor(parts.Controls, "DashPoint", new(120, 250));
+                v.pointSpawnShifter = Anchor(parts.Controls, "ShifterPoint", new(600, 60));
+                v.pointSpawnSticker = Anchor(parts.Controls, "StickerPoint", new(470, 420));
                 v.hpBar = parts.HpBar;
                 v.hpFill = parts.HpFill;
                 if (animator != null) animate!(v, animator);
@@ -88,7 +88,9 @@ public static class CabPieces
         });
     }
 
-    sealed record Parts(Transform Dash, SteeringWheel Wheel, SceneObject WheelPicture, Transform SteeringAnchor, SceneObject HpBar, Image HpFill);
+    /// <param name="Dash">The dashboard across the whole width.</param>
+    /// <param name="Controls">The portrait-wide middle of the dashboard that carries the wheel, the lever and the cab items.</param>
+    sealed record Parts(Transform Dash, Transform Controls, SteeringWheel Wheel, SceneObject WheelPicture, Transform SteeringAnchor, SceneObject HpBar, Image HpFill);
 
     static Parts BuildDashboard(SceneObject root, Style style)
     {
@@ -111,9 +113,18 @@ public static class CabPieces
         top.rectTransform.anchoredPosition = new Vector2(0f, 18f);
         top.rectTransform.sizeDelta = new Vector2(40f, 54f);
         var accent = Panel(dash.transform, "AccentLine", style.Accent, 3f);
-        Place(accent, new(360, DashHeight - 40f), new(680, 6));
+        accent.rectTransform!.anchorMin = new Vector2(0f, 1f);
+        accent.rectTransform.anchorMax = new Vector2(1f, 1f);
+        accent.rectTransform.anchoredPosition = new Vector2(0f, -40f);
+        accent.rectTransform.sizeDelta = new Vector2(-40f, 6f);
+        // A window wider than the portrait canvas widens the dashboard, not the spacing of its controls.
+        var controls = new SceneObject("Controls", dash.transform).rectTransform!;
+        controls.anchorMin = new Vector2(0.5f, 0f);
+        controls.anchorMax = new Vector2(0.5f, 1f);
+        controls.pivot = new Vector2(0.5f, 0f);
+        controls.sizeDelta = new Vector2(720f, 0f);
 
-        var wheelObject = new SceneObject("SteeringWheel", dash.transform);
+        var wheelObject = new SceneObject("SteeringWheel", controls);
         Place(wheelObject, new(330, 235), new(400, 400));
         var picture = new SceneObject("Wheel", wheelObject.transform);
         picture.rectTransform!.Stretch();
@@ -121,7 +132,7 @@ public static class CabPieces
         var anchor = new SceneObject("SteeringPoint", wheelObject.transform);
         anchor.rectTransform!.Stretch();
 
-        var (lever, lampD, lampR, toggle) = Lever(dash.transform, style);
+        var (lever, lampD, lampR, toggle) = Lever(controls, style);
         var wheel = wheelObject.AddComponent<SteeringWheel>(w =>
         {
             w.wheel = image;
@@ -138,8 +149,8 @@ public static class CabPieces
         });
         wheelObject.AddComponent<Image>(i => { i.color = Color.Clear; });
 
-        var (bar, fill) = HitPointBar(dash.transform, style);
-        return new Parts(dash.transform, wheel, picture, anchor.transform, bar, fill);
+        var (bar, fill) = HitPointBar(controls, style);
+        return new Parts(dash.transform, controls, wheel, picture, anchor.transform, bar, fill);
     }
 
     static (SceneObject knob, Image lampD, Image lampR, Button toggle) Lever(Transform dash, Style style)
@@ -191,9 +202,9 @@ public static class CabPieces
         return (bar, fill);
     }
 
-    static AxisInputUIArrows ForkArrows(Transform dash, Style style)
+    static AxisInputUIArrows ForkArrows(Transform controls, Style style)
     {
-        var pad = new SceneObject("ForkArrows", dash);
+        var pad = new SceneObject("ForkArrows", controls);
         Place(pad, new(90, 190), new(110, 240));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
         arrows.up = Arrow(pad.transform, "Up", new(55, 180), "▲", style);
@@ -211,9 +222,9 @@ public static class CabPieces
         return o.AddComponent<ArrowButton>();
     }
 
-    static Transform Anchor(Transform dash, string name, Vector2 at)
+    static Transform Anchor(Transform controls, string name, Vector2 at)
     {
-        var o = new SceneObject(name, dash);
+        var o = new SceneObject(name, controls);
         Place(o, at, new(120, 120));
         return o.transform;
     }
