@@ -56,7 +56,7 @@ public sealed class ContentPathsTests : IDisposable
             "Sounds/Sfx/sfx_button_tap", "Sounds/Sfx/be_do2", "Sounds/Sfx/BlockWall", "Sounds/Sfx/CoinSound",
             "Sounds/Sfx/filppaper", "Sounds/Sfx/OpenItem", "Sounds/Sfx/CoinIn", "Sounds/Sfx/level_up4",
             "Sounds/Sfx/sound_star", "Sounds/Sfx/Star", "Sounds/Sfx/ClickContinue", "Sounds/Sfx/upgrade",
-            "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong",
+            "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong", "Sounds/Sfx/EngineHum",
         ];
         Assert.Equal(named.Order(), SoundPieces.Paths.Order());
         foreach (var path in named)
@@ -67,7 +67,9 @@ public sealed class ContentPathsTests : IDisposable
             var s = clip.Samples!;
             Assert.All(s, x => Assert.True(float.IsFinite(x) && Math.Abs(x) <= 1f));
             Assert.True(s.Max(Math.Abs) > 0.3f, $"{path} is too quiet");
-            if (!path.StartsWith(SoundPieces.BgmFolder, StringComparison.Ordinal))
+            if (SoundEffects.Loops.Contains(clip.name))
+                Assert.True(Math.Abs(s[0] - s[^1]) < 0.1f, $"{path} jumps where the loop starts again");
+            else if (!path.StartsWith(SoundPieces.BgmFolder, StringComparison.Ordinal))
                 Assert.True(Math.Abs(s[^1]) < 0.02f, $"{path} ends with a click");
         }
     }

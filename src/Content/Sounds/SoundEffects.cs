@@ -22,7 +22,31 @@ public static class SoundEffects
         ["upgrade"] = Upgrade,
         ["Shifters"] = Shifter,
         ["sound_nangcapxongphong"] = UpgradeDone,
+        ["EngineHum"] = EngineHum,
     };
+
+    /// <summary>Clips played in a loop: they end where they begin instead of fading out.</summary>
+    public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "EngineHum" };
+
+    /// <summary>
+    /// A one-second idle of a small engine: a 56 Hz rumble rich in harmonics that pulses with the firing of the
+    /// cylinders. Every part repeats a whole number of times a second, so the loop has no seam.
+    /// </summary>
+    static float[] EngineHum()
+    {
+        const float fundamental = 56f, firing = 28f;
+        var s = new Synth(1f);
+        var b = s.Buffer;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = i / (float)s.SampleRate;
+            float tone = 0f;
+            for (int n = 1; n <= 6; n++) tone += MathF.Sin(2f * MathF.PI * fundamental * n * t) / n;
+            float pulse = 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * firing * t);
+            b[i] = tone * pulse;
+        }
+        return s.Finish(0.6f);
+    }
 
     /// <summary>A crisp, short blip that drops in pitch.</summary>
     static float[] ClickBtn()

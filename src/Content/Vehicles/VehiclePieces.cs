@@ -47,7 +47,7 @@ public static class VehiclePieces
         var impact = Effects.Impact(t);
         var smoke = Effects.WreckSmoke(t, design.BodyLift + design.BodySize.Y * 0.5f);
 
-        AddMissionVehicle(root, design.Name, c =>
+        var car = AddMissionVehicle(root, design.Name, c =>
         {
             c.StageType = design.Name;
             c.colWheels = 4;
@@ -72,10 +72,18 @@ public static class VehiclePieces
             c.vfx = impact;
             c.m_vfx_die = smoke;
         });
+        var hum = root.AddComponent<AudioSource>(a => a.loop = true);
+        root.AddComponent<EngineSound>(e =>
+        {
+            e.car = car;
+            e.source = hum;
+            // Heavy vehicles rumble lower than the cars.
+            e.idlePitch = Math.Clamp(1.05f - design.Mass / 16000f, 0.7f, 1f);
+        });
     }
 
     /// <summary>The mission vehicle class of each piece; the garage-dressed ones start on their stock wheel set.</summary>
-    static void AddMissionVehicle(SceneObject root, string name, Action<NewCarController> setup)
+    static NewCarController AddMissionVehicle(SceneObject root, string name, Action<NewCarController> setup)
     {
         Action<GarageVehicle> dressed = v =>
         {
@@ -83,7 +91,7 @@ public static class VehiclePieces
             v.DefaultWheel = v.wheelController = root.transform.Find("Wheels")?.sceneObject;
             for (int i = 0; i < v.spawnPoints.Length; i++) v.spawnPoints[i] = root.transform;
         };
-        _ = name switch
+        return name switch
         {
             "Truck" => root.AddComponent<Truck>(dressed),
             "Bus" => root.AddComponent<Bus>(dressed),

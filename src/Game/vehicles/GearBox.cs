@@ -2,7 +2,8 @@ namespace Wheelhouse;
 
 /// <summary>
 /// Gears and engine revs derived from the speed ratio, for sound and gauges; driving does not depend on them.
-/// A non-finite ratio (top speed 0) may leave any values here.
+/// With the wheel let go the top speed is 0 and the ratio is not a number: the engine then reads as idling, so one
+/// stop does not leave the revs undefined for good.
 /// </summary>
 public struct GearBox
 {
@@ -12,7 +13,7 @@ public struct GearBox
 
     public void Step(float speedRatio, int gears, float revRangeBoundary, float frameTime)
     {
-        float r = MathF.Abs(speedRatio);
+        float r = float.IsFinite(speedRatio) ? MathF.Abs(speedRatio) : 0f;
         float lower = (float)GearNum / gears, upper = (GearNum + 1f) / gears;
         float target = lower == upper ? 0f : Math.Clamp((r - lower) / (upper - lower), 0f, 1f);
         GearFactor += (target - GearFactor) * Math.Clamp(5f * frameTime, 0f, 1f);

@@ -60,4 +60,18 @@ public class DriveMathTests
         Assert.Equal(0, box.GearNum);
         Assert.InRange(box.Revs, 0f, 0.3f);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_stop_with_no_top_speed_reads_as_idling_and_the_revs_come_back(float ratio)
+    {
+        var box = new GearBox();
+        for (int i = 0; i < 200; i++) box.Step(0.95f, 5, 1f, 0.02f);
+        for (int i = 0; i < 200; i++) box.Step(ratio, 5, 1f, 0.02f);
+        Assert.Equal(0, box.GearNum);
+        Assert.InRange(box.Revs, 0f, 0.3f);
+        for (int i = 0; i < 200; i++) box.Step(0.95f, 5, 1f, 0.02f);
+        Assert.InRange(box.Revs, 0.9f, 1.0001f);
+    }
 }
