@@ -22,6 +22,24 @@ public sealed class RemoteSettingsFileTests
         Assert.Contains("remote settings: applied 1 keys: GamePlayHP", Log.Recent);
     }
 
+    [Theory]
+    [InlineData("not json\nat all", "not valid JSON at line 1, byte 2")]
+    [InlineData("[1, 2]", "the remote settings must be one JSON object")]
+    public void A_settings_file_that_is_not_a_json_object_logs_one_line_and_keeps_the_built_in_values(string body, string reason)
+    {
+        using var run = new ServiceRun();
+        var file = Path.Combine(run.DataDir, "tuning.json");
+        File.WriteAllText(file, body);
+        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
+        run.Restart(options);
+
+        var rc = run.AddRemoteSettings();
+        Assert.True(run.RunUntilReal(() => rc.loaded));
+
+        Assert.Equal(1, rc.GamePlayHP);
+        Assert.Contains($"warning: remote settings: fetch from {file} failed ({reason}); keeping cached values", Log.Recent);
+    }
+
     [Fact]
     public void The_services_file_in_the_data_folder_names_the_source_when_the_command_line_does_not()
     {

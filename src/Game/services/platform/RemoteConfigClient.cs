@@ -86,7 +86,7 @@ public sealed class RemoteConfigClient
         }
         catch (Exception e) when (e is TextFetchException or JsonException)
         {
-            LastFetchError = e.Message;
+            LastFetchError = Describe(e);
             LastFetchStatus = LastFetchStatus.Failure;
         }
     });
@@ -107,6 +107,11 @@ public sealed class RemoteConfigClient
         foreach (var (k, v) in active) if (k == key) return v;
         return RemoteValue.Empty;
     }
+
+    /// <summary>One line for the log: the parser's own message quotes the bad text, line breaks and all.</summary>
+    static string Describe(Exception e) => e is JsonException { LineNumber: long line } json
+        ? $"not valid JSON at line {line + 1}, byte {json.BytePositionInLine + 1}"
+        : e.Message;
 
     static IReadOnlyList<KeyValuePair<string, RemoteValue>> Parse(string text)
     {
