@@ -3,23 +3,9 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse.Pieces;
 
-/// <summary>Small helpers for building UI trees in code: a rectangle child, a panel, a label.</summary>
+/// <summary>Small helpers that dress a UI object made with <see cref="UiKit"/>: a panel, a label.</summary>
 public static class UiBuild
 {
-    public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent, ui: true);
-        o.rectTransform!.Anchor(anchor, position, size);
-        return o;
-    }
-
-    public static SceneObject Stretched(string name, Transform parent, float inset = 0f)
-    {
-        var o = new SceneObject(name, parent, ui: true);
-        o.rectTransform!.Stretch(inset);
-        return o;
-    }
-
     public static Image Panel(SceneObject o, Color color, float cornerRadius = 0f, Sprite? sprite = null) =>
         o.AddComponent<Image>(i => { i.color = color; i.cornerRadius = cornerRadius; i.sprite = sprite; });
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelhouse.Engine;
 using static Wheelhouse.Pieces.UiBuild;
+using static Wheelhouse.Pieces.UiKit;
 
 namespace Wheelhouse.Pieces;
 
@@ -19,37 +20,37 @@ public static class UiShowcaseScene
         canvasObject.AddComponent<Canvas>();
         var root = canvasObject.transform;
 
-        Panel(Stretched("Dim", root), Color.Black.WithAlpha(0.35f));
+        Panel(Fill(root, "Dim"), Color.Black.WithAlpha(0.35f));
 
-        var panel = Rect("Panel", root, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 900f));
+        var panel = Node(root, "Panel", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 900f));
         Panel(panel, Cream, 44f);
         panel.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -14f); s.softness = 28f; s.effectColor = Color.Black.WithAlpha(0.35f); });
         var p = panel.transform;
 
-        var ribbon = Rect("Title", p, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(480f, 120f));
+        var ribbon = Node(p, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(480f, 120f));
         Panel(ribbon, Orange, 60f);
         ribbon.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -8f); s.softness = 12f; s.effectColor = OrangeDark.WithAlpha(0.6f); });
-        var title = Text(Stretched("Text", ribbon.transform, 16f), "Workshop", 64f, Color.White, bold: true);
+        var title = Text(Fill(ribbon.transform, "Text", 16f), "Workshop", 64f, Color.White, bold: true);
         title.outlineColor = OrangeDark;
 
-        var badge = Rect("Badge", p, new Vector2(1f, 1f), new Vector2(-30f, -10f), new Vector2(120f, 120f));
+        var badge = Node(p, "Badge", new Vector2(1f, 1f), new Vector2(-30f, -10f), new Vector2(120f, 120f));
         Panel(badge, Color.Hex("#FF4F6D"), 0f, ShapeSprites.Disc("Disc", 128));
         badge.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(3f, -6f); s.effectColor = Color.Black.WithAlpha(0.25f); });
         badge.transform.localEulerAngles = new Vector3(0f, 0f, -14f);
-        var badgeText = Text(Stretched("Text", badge.transform, 12f), "NEW", 36f, Color.White, bold: true);
+        var badgeText = Text(Fill(badge.transform, "Text", 12f), "NEW", 36f, Color.White, bold: true);
         badgeText.outlineColor = Color.Hex("#B8233F");
 
         int presses = 0;
-        var counter = Text(Rect("Presses", p, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(540f, 50f)),
+        var counter = Text(Node(p, "Presses", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(540f, 50f)),
             "Tap the button!", 34f, Muted);
         var click = new AudioClip("Pop", ClickSound(), 22050);
         var speaker = panel.AddComponent<AudioSource>();
 
-        var button = Rect("PlayButton", p, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(420f, 120f));
+        var button = Node(p, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(420f, 120f));
         var face = Panel(button, Green, 36f);
         button.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -10f); s.softness = 4f; s.effectColor = GreenDark; });
         var play = button.AddComponent<Button>(b => b.targetGraphic = face);
-        var playText = Text(Stretched("Text", button.transform), "PLAY", 56f, Color.White, bold: true);
+        var playText = Text(Fill(button.transform, "Text"), "PLAY", 56f, Color.White, bold: true);
         playText.sceneObject.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -4f); s.effectColor = GreenDark.WithAlpha(0.8f); });
         play.onClick.AddListener(() =>
         {
@@ -63,33 +64,33 @@ public static class UiShowcaseScene
         var musicRow = Row(p, "MusicRow", -470f, "Music");
         MakeSwitch(musicRow.transform, false);
 
-        var barRow = Rect("FuelBar", p, new Vector2(0.5f, 1f), new Vector2(-80f, -590f), new Vector2(380f, 56f));
+        var barRow = Node(p, "FuelBar", new Vector2(0.5f, 1f), new Vector2(-80f, -590f), new Vector2(380f, 56f));
         Panel(barRow, Track, 28f);
-        var fill = Stretched("Fill", barRow.transform, 6f).AddComponent<Image>(i =>
+        var fill = Fill(barRow.transform, "Fill", 6f).AddComponent<Image>(i =>
         {
             i.color = Sun; i.cornerRadius = 22f; i.type = ImageType.Filled; i.fillMethod = FillMethod.Horizontal;
         });
-        var fuelText = Text(Rect("Label", p, new Vector2(0.5f, 1f), new Vector2(-80f, -645f), new Vector2(380f, 44f)), "Fuel", 30f, Muted);
+        var fuelText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(-80f, -645f), new Vector2(380f, 44f)), "Fuel", 30f, Muted);
 
         var ringSprite = ShapeSprites.Ring("Ring", 256, 0.3f);
-        var ring = Rect("Charge", p, new Vector2(0.5f, 1f), new Vector2(200f, -610f), new Vector2(150f, 150f));
+        var ring = Node(p, "Charge", new Vector2(0.5f, 1f), new Vector2(200f, -610f), new Vector2(150f, 150f));
         Panel(ring, Track, 0f, ringSprite);
-        var radial = Stretched("Fill", ring.transform).AddComponent<Image>(i =>
+        var radial = Fill(ring.transform, "Fill").AddComponent<Image>(i =>
         {
             i.sprite = ringSprite; i.color = Sky; i.type = ImageType.Filled; i.fillMethod = FillMethod.Radial360;
         });
-        var chargeText = Text(Stretched("Text", ring.transform, 30f), "0%", 30f, Ink, bold: true);
+        var chargeText = Text(Fill(ring.transform, "Text", 30f), "0%", 30f, Ink, bold: true);
 
-        var scroll = Rect("VolumeBar", p, new Vector2(0.5f, 1f), new Vector2(0f, -760f), new Vector2(520f, 44f));
+        var scroll = Node(p, "VolumeBar", new Vector2(0.5f, 1f), new Vector2(0f, -760f), new Vector2(520f, 44f));
         Panel(scroll, Track, 22f);
-        var handle = Stretched("Handle", scroll.transform);
+        var handle = Fill(scroll.transform, "Handle");
         var handleImage = Panel(handle, Orange, 22f);
         var bar = scroll.AddComponent<Scrollbar>(s =>
         {
             s.direction = ScrollDirection.LeftToRight; s.size = 0.25f; s.handleRect = handle.rectTransform; s.targetGraphic = handleImage;
         });
         bar.value = 0.4f;
-        var volumeText = Text(Rect("Label", p, new Vector2(0.5f, 1f), new Vector2(0f, -815f), new Vector2(520f, 44f)), "Volume", 30f, Muted);
+        var volumeText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(0f, -815f), new Vector2(520f, 44f)), "Volume", 30f, Muted);
 
         canvasObject.AddComponent<ShowcaseMotion>(m =>
         {
@@ -99,21 +100,21 @@ public static class UiShowcaseScene
 
     static SceneObject Row(Transform panel, string name, float y, string caption)
     {
-        var row = Rect(name, panel, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(520f, 80f));
+        var row = Node(panel, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(520f, 80f));
         Panel(row, Color.White, 24f);
-        Text(Rect("Caption", row.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 60f)), caption, 38f, Ink, bold: true, TextAlign.Left);
+        Text(Node(row.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 60f)), caption, 38f, Ink, bold: true, TextAlign.Left);
         return row;
     }
 
     /// <summary>A pill switch: grey with the knob left when off, green with the knob right when on.</summary>
     static void MakeSwitch(Transform row, bool on)
     {
-        var sw = Rect("Switch", row, new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(116f, 60f));
+        var sw = Node(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(116f, 60f));
         var back = Panel(sw, Color.Hex("#CFCBDD"), 30f);
-        Panel(Rect("Knob", sw.transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
-        var onPart = Stretched("On", sw.transform);
+        Panel(Node(sw.transform, "Knob", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
+        var onPart = Fill(sw.transform, "On");
         var onImage = Panel(onPart, Green, 30f);
-        Panel(Rect("Knob", onPart.transform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
+        Panel(Node(onPart.transform, "Knob", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
         var toggle = sw.AddComponent<Toggle>(t => { t.targetGraphic = back; t.graphic = onImage; });
         toggle.SetIsOnWithoutNotify(on);
         // The whole on-state (pill and its knob) shows with the toggle.
