@@ -25,8 +25,9 @@ public sealed class UITitleStart : UIElement
     {
         base.Awake();
         mainCamera = Camera.main;
+        // The canvas spans the whole window even where the camera draws only part of it (above the dashboard).
         var screen = App.Current.Platform.ScreenSize;
-        float aspect = mainCamera != null ? mainCamera.aspect : screen.Y > 0 ? screen.X / screen.Y : 0.5625f;
+        float aspect = screen.X > 0f && screen.Y > 0f ? screen.X / screen.Y : mainCamera?.aspect ?? 0.5625f;
         screenFactor = TitlePlacement.ScreenFactor(aspect);
     }
 
@@ -35,9 +36,8 @@ public sealed class UITitleStart : UIElement
         Show();
         if (mainCamera != null && titleStartStage != null)
         {
-            var r = mainCamera.pixelRect;
             var p = mainCamera.WorldToScreenPoint(worldPoint);
-            var viewport = new Vector2(r.width > 0f ? (p.X - r.x) / r.width : 0.5f, r.height > 0f ? (p.Y - r.y) / r.height : 0.5f);
+            var viewport = TitlePlacement.AcrossScreen(new Vector2(p.X, p.Y), App.Current.Platform.ScreenSize);
             titleStartStage.anchoredPosition = TitlePlacement.AnchoredPosition(viewport, screenFactor);
         }
         _animTitle?.SetBool(StateStart, true);
