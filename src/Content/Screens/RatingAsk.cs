@@ -5,7 +5,8 @@ namespace Wheelhouse.Pieces;
 
 /// <summary>
 /// Puts the rating prompt over the level-complete screen once, from the third level won on, when the continue
-/// button has come up; a player who has seen it is not asked again.
+/// button has come up; a player who has seen it is not asked again. A player who has already collected the payout
+/// is on the way to the next level and is asked on a later win instead.
 /// </summary>
 public sealed class RatingAsk : Behaviour
 {
@@ -22,6 +23,7 @@ public sealed class RatingAsk : Behaviour
     IEnumerator AskLater()
     {
         yield return Wait.Seconds(Delay);
+        if (GetComponent<UIWin>() is { HasPaid: true }) yield break;
         Assets.Instantiate(PromptPieces.RatePath, transform);
     }
 }

@@ -56,4 +56,19 @@ public class PromptTests
         run.App.RunSeconds(0.4f);
         Assert.Equal(asks, win.GetComponentInChildren<RateUI>() != null);
     }
+
+    [Fact]
+    public void A_player_who_already_collected_is_asked_on_a_later_win()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 2);
+        var win = run.Open<UIWin>();
+        run.Net.ReportRewardedReady();
+        run.App.RunSeconds(UIWin.PanelDelay + 0.1f);
+        run.Press(win, "Claim");
+        run.FinishRewarded(watched: true);
+        run.App.RunSeconds(RatingAsk.Delay - UIWin.PanelDelay);
+        Assert.False(win.IsDestroyed, "the win screen should still be counting the payout");
+        Assert.Null(win.GetComponentInChildren<RateUI>());
+        Assert.Equal(0, KeyValueStore.Shared.GetInt(GameDefine.is_show_rate));
+    }
 }

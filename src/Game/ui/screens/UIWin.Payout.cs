@@ -9,6 +9,9 @@ public sealed partial class UIWin
     /// <summary>Set by the first payout; the screen pays once and goes on once.</summary>
     bool paid;
 
+    /// <summary>True once continue or claim has paid out and the screen is on its way to the next level.</summary>
+    public bool HasPaid => paid;
+
     /// <summary>Continue: the base payout.</summary>
     public void NextGame()
     {
