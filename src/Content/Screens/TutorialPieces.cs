@@ -15,22 +15,24 @@ public static class TutorialPieces
     static readonly Vector2 LeverAt = new(-170f, 250f);
     /// <summary>The caption plate's centre, from the canvas centre: its lower edge clears the cab's dashboard (560 high with the banner band).</summary>
     static readonly Vector2 CaptionAt = new(0f, 40f);
+    /// <summary>Narrow enough to stay between the HUD's button columns.</summary>
+    static readonly Vector2 CaptionSize = new(400f, 170f);
 
     public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press());
 
-    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT AND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
+    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT\nAND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
 
     public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 390f), Press());
 
-    public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM THE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
+    public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM\nTHE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
 
     /// <summary>Level 5's tow job: first work the crane lever, then press the button to hook the car.</summary>
     public static void Level4(SceneObject root)
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING THE CRANE", Icons.Lever, UiKit.BottomRight, LeverAt, Sweep());
-        var second = Step(holder.transform, "State2", "PRESS THE BUTTON\nTO HOOK THE CAR", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
+        var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING\nTHE CRANE", Icons.Lever, UiKit.BottomRight, LeverAt, Sweep());
+        var second = Step(holder.transform, "State2", "PRESS THE\nBUTTON TO\nHOOK THE CAR", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
         holder.SetActive(false);
         root.AddComponent<UITutorialLevel4>(s => { s.holder = holder; s.state1 = first; s.state2 = second; });
     }
@@ -48,10 +50,10 @@ public static class TutorialPieces
     static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
     {
         var step = UiKit.Fill(parent, name);
-        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, CaptionAt, new Vector2(600f, 170f));
+        var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, CaptionAt, CaptionSize);
         plate.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
-        UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(90f, 0f), 120f);
-        UiKit.Text(plate.transform, "Text", caption, 40f, ToyPalette.White, UiKit.Center, new Vector2(70f, 0f), new Vector2(430f, 150f), ToyPalette.Ink);
+        UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(62f, 0f), 92f);
+        UiKit.Text(plate.transform, "Text", caption, 33f, ToyPalette.White, UiKit.Center, new Vector2(50f, 0f), new Vector2(290f, 160f), ToyPalette.Ink);
 
         var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
         var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);
