@@ -39,6 +39,7 @@ public partial class NewCarController : Behaviour
     public float m_OldRotation;
     public float m_CurrentTorque;
     GearBox gears;
+    bool handbrakeOn;
 
     public float AccelInput { get; private set; }
     public float BrakeInput { get; private set; }
@@ -98,9 +99,17 @@ public partial class NewCarController : Behaviour
         m_SteerAngle = steering * m_MaximumSteerAngle;
         SetSteerAngles();
         SteerHelper();
+        // The rear wheels keep their brake torque while nothing else sets it, so a released handbrake would hold
+        // a stopped vehicle for good: let go of them here, and the foot brake below may brake them again.
+        if (handbrakeOn && handbrake == 0f)
+        {
+            SetBrake(2, 0f);
+            SetBrake(3, 0f);
+        }
+        handbrakeOn = handbrake > 0f;
         ApplyDrive(accel, footbrake);
         CapSpeed();
-        if (handbrake > 0f)
+        if (handbrakeOn)
         {
             float torque = handbrake * m_MaxHandbrakeTorque;
             SetBrake(2, torque);

@@ -53,6 +53,27 @@ public class NewCarControllerTests
         Assert.False(NewCarController.isUP);
     }
 
+    [Theory]
+    [InlineData(false)] // pulled at a standstill
+    [InlineData(true)]  // pulled while driving, then the wheel let go
+    public void AReleasedHandbrakeLetsTheCarDriveOn(bool driving)
+    {
+        using var rig = new DriveRig("Police");
+        var car = rig.Cars["Police"];
+        rig.Seconds(0.5f);
+        if (driving) { rig.Hold(); rig.Seconds(2f); }
+        rig.H.Platform.Queue(s => s.SetKey(Key.Space, true));
+        rig.Seconds(0.5f);
+        rig.Release();
+        rig.Seconds(0.5f);
+        Assert.True(car.CurrentSpeed < 1f, $"stands ({car.CurrentSpeed} mph)");
+        rig.H.Platform.Queue(s => s.SetKey(Key.Space, false));
+        rig.Hold();
+        var from = Flat(car.transform.position);
+        rig.Seconds(2f);
+        Assert.True(Vector2.Distance(from, Flat(car.transform.position)) > 5f, $"drives on ({car.CurrentSpeed} mph)");
+    }
+
     [Fact]
     public void TheWheelTurnsTheCarAndTheArrowInReverseStopsAt115Degrees()
     {
