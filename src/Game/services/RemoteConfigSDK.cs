@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Wheelhouse.Engine;
 using Wheelhouse.Platform;
@@ -137,7 +138,7 @@ public abstract class RemoteConfigSDK : Behaviour
                 }
                 catch (JsonException e)
                 {
-                    Log.Warn($"remote settings: '{key}' is not a JSON object ({e.Message}); skipped");
+                    Log.Warn($"remote settings: '{OneLine(key)}' is not a JSON object ({RemoteConfigClient.Describe(e)}); skipped");
                     continue;
                 }
                 applied.AddRange(MergePreKeys(members, key.Replace("Settings", "", StringComparison.Ordinal)));
@@ -159,6 +160,9 @@ public abstract class RemoteConfigSDK : Behaviour
         }
         return applied;
     }
+
+    /// <summary>A remote key as log text: control characters escaped, so the key cannot break or forge log lines.</summary>
+    static string OneLine(string key) => JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).ToString();
 
     public bool IsSkipUpdate(string key) => !string.IsNullOrEmpty(NewUserParams) && NewUserParams.Contains(key, StringComparison.Ordinal);
 

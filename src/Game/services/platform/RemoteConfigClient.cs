@@ -109,7 +109,7 @@ public sealed class RemoteConfigClient
     }
 
     /// <summary>One line for the log: the parser's own message quotes the bad text, line breaks and all.</summary>
-    static string Describe(Exception e) => e is JsonException { LineNumber: long line } json
+    internal static string Describe(Exception e) => e is JsonException { LineNumber: long line } json
         ? $"not valid JSON at line {line + 1}, byte {json.BytePositionInLine + 1}"
         : e.Message;
 

@@ -39,11 +39,11 @@ public readonly struct RemoteValue
     /// <exception cref="FormatException">The text is not a number.</exception>
     public double DoubleValue =>
         double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d)
-            ? d : throw new FormatException($"'{StringValue}' is not a number");
+            ? d : throw new FormatException("not a number");
 
     /// <exception cref="FormatException">The text is not a whole number.</exception>
     public long LongValue =>
         isBoolean ? (StringValue == "true" ? 1 : 0)
         : long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) ? l
-        : throw new FormatException($"'{StringValue}' is not a whole number");
+        : throw new FormatException("not a whole number");
 }
