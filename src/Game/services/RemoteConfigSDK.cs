@@ -121,7 +121,7 @@ public abstract class RemoteConfigSDK : Behaviour
     {
         var values = FbRemoteConfigInstance?.AllValues ?? [];
         foreach (var (key, value) in values)
-            if (key == nameof(NewUserParams)) NewUserParams = value.StringValue;
+            if (key == nameof(NewUserParams) && !value.IsNull) NewUserParams = value.StringValue;
 
         var applied = new List<string>();
         foreach (var (key, value) in values)
@@ -169,7 +169,7 @@ public abstract class RemoteConfigSDK : Behaviour
     bool TryApply(string name, RemoteValue value)
     {
         var field = Array.Find(SettingFields(), f => f.Name == name);
-        if (field == null) return false;
+        if (field == null || value.IsNull) return false;
         try
         {
             object converted = field.FieldType == typeof(string) ? value.StringValue

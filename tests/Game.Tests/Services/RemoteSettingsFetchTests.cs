@@ -26,7 +26,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
     [Fact]
     public void A_value_of_the_wrong_form_is_skipped_and_the_other_keys_apply()
     {
-        var rc = Fetch("""{"StartCoin":"lots","GamePlayHP":2,"Ad_WaitMaxTime":4.5,"IdCollapBannerADR":"unit-7","NoSuchSetting":3,"Ad_MaxGamesBetweenFS":9999999999,"Ad_DelayBetweenFS":1e300}""");
+        var rc = Fetch("""{"StartCoin":"lots","GamePlayHP":2,"Ad_WaitMaxTime":4.5,"IdCollapBannerADR":"unit-7","NoSuchSetting":3,"Ad_MaxGamesBetweenFS":9999999999,"Ad_DelayBetweenFS":1e300,"IRC_ADR":null,"NewUserParams":null,"TestFreeGift":null}""");
 
         Assert.Equal(500, rc.StartCoin);
         Assert.Equal(2, rc.GamePlayHP);
@@ -34,6 +34,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         Assert.Equal("unit-7", rc.IdCollapBannerADR);
         Assert.Equal(3, rc.Ad_MaxGamesBetweenFS);
         Assert.Equal(30f, rc.Ad_DelayBetweenFS);
+        Assert.Equal(("", "", 1), (rc.IRC_ADR, rc.NewUserParams, rc.TestFreeGift));
         Assert.Equal(1, server.Requests);
         Assert.Empty(run.App.Lifecycle.Errors);
     }
