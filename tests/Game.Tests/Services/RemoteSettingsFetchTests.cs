@@ -89,7 +89,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         Assert.Equal(1, KeyValueStore.Shared.GetInt("rc_enableRemoteSync"));
     }
 
-    public static TheoryData<string> Failures => new() { "timeout", "500", "too large", "not json" };
+    public static TheoryData<string> Failures => new() { "timeout", "500", "too large", "not json", "not unicode" };
 
     [Theory]
     [MemberData(nameof(Failures))]
@@ -103,13 +103,14 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         if (failure == "500") server.Status = 500;
         if (failure == "too large") body = "{\"GamePlayHP\":0,\"LvDesign\":\"" + new string('x', 400) + "\"}";
         if (failure == "not json") body = "{\"GamePlayHP\":";
+        if (failure == "not unicode") body = """{"GamePlayHP":0,"LvDesign":"\ud800"}""";
 
         var rc = Fetch(body, TimeSpan.FromSeconds(0.5), maxBytes: 256);
 
         Assert.Equal(2, rc.GamePlayHP);
         Assert.Equal(500, rc.StartCoin);
         Assert.Equal(storeBefore, File.ReadAllText(KeyValueStore.Shared.FilePath));
-        Assert.Contains(Log.Recent, l => l.Contains("remote settings: fetch from http://127.0.0.1") && l.Contains("keeping cached values"));
+        Assert.Contains(Log.Recent, l => l.Contains("remote settings: fetch from http://127.0.0.1") && l.Contains("keeping cached values") && !l.Contains("failed ()"));
     }
 
     [Fact]

@@ -117,6 +117,14 @@ public sealed class RemoteConfigClient
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the remote settings must be one JSON object");
-        return RemoteValue.Members(doc.RootElement);
+        try
+        {
+            return RemoteValue.Members(doc.RootElement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The parser accepts an escaped lone surrogate ("\ud800") but cannot turn it into text.
+            throw new JsonException("the remote settings hold a text that is not valid Unicode", e);
+        }
     }
 }
