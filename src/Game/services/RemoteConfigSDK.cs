@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Wheelhouse.Engine;
 using Wheelhouse.Platform;
@@ -120,7 +121,7 @@ public abstract class RemoteConfigSDK : Behaviour
     {
         var values = FbRemoteConfigInstance?.AllValues ?? [];
         foreach (var (key, value) in values)
-            if (key == nameof(NewUserParams)) NewUserParams = value.StringValue;
+            if (key == nameof(NewUserParams) && !value.IsNull) NewUserParams = value.StringValue;
 
         var applied = new List<string>();
         foreach (var (key, value) in values)
@@ -137,7 +138,7 @@ public abstract class RemoteConfigSDK : Behaviour
                 }
                 catch (JsonException e)
                 {
-                    Log.Warn($"remote settings: '{key}' is not a JSON object ({e.Message}); skipped");
+                    Log.Warn($"remote settings: '{OneLine(key)}' is not a JSON object ({RemoteConfigClient.Describe(e)}); skipped");
                     continue;
                 }
                 applied.AddRange(MergePreKeys(members, key.Replace("Settings", "", StringComparison.Ordinal)));
@@ -160,12 +161,15 @@ public abstract class RemoteConfigSDK : Behaviour
         return applied;
     }
 
+    /// <summary>A remote key as log text: control characters escaped, so the key cannot break or forge log lines.</summary>
+    static string OneLine(string key) => JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).ToString();
+
     public bool IsSkipUpdate(string key) => !string.IsNullOrEmpty(NewUserParams) && NewUserParams.Contains(key, StringComparison.Ordinal);
 
     bool TryApply(string name, RemoteValue value)
     {
         var field = Array.Find(SettingFields(), f => f.Name == name);
-        if (field == null) return false;
+        if (field == null || value.IsNull) return false;
         try
         {
             object converted = field.FieldType == typeof(string) ? value.StringValue

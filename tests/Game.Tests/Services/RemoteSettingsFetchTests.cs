@@ -26,7 +26,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
     [Fact]
     public void A_value_of_the_wrong_form_is_skipped_and_the_other_keys_apply()
     {
-        var rc = Fetch("""{"StartCoin":"lots","GamePlayHP":2,"Ad_WaitMaxTime":4.5,"IdCollapBannerADR":"unit-7","NoSuchSetting":3,"Ad_MaxGamesBetweenFS":9999999999,"Ad_DelayBetweenFS":1e300}""");
+        var rc = Fetch("""{"StartCoin":"lots","GamePlayHP":2,"Ad_WaitMaxTime":4.5,"IdCollapBannerADR":"unit-7","NoSuchSetting":3,"Ad_MaxGamesBetweenFS":9999999999,"Ad_DelayBetweenFS":1e300,"IRC_ADR":null,"NewUserParams":null,"TestFreeGift":null}""");
 
         Assert.Equal(500, rc.StartCoin);
         Assert.Equal(2, rc.GamePlayHP);
@@ -34,6 +34,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         Assert.Equal("unit-7", rc.IdCollapBannerADR);
         Assert.Equal(3, rc.Ad_MaxGamesBetweenFS);
         Assert.Equal(30f, rc.Ad_DelayBetweenFS);
+        Assert.Equal(("", "", 1), (rc.IRC_ADR, rc.NewUserParams, rc.TestFreeGift));
         Assert.Equal(1, server.Requests);
         Assert.Empty(run.App.Lifecycle.Errors);
     }
@@ -88,7 +89,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         Assert.Equal(1, KeyValueStore.Shared.GetInt("rc_enableRemoteSync"));
     }
 
-    public static TheoryData<string> Failures => new() { "timeout", "500", "too large", "not json" };
+    public static TheoryData<string> Failures => new() { "timeout", "500", "too large", "not json", "not unicode" };
 
     [Theory]
     [MemberData(nameof(Failures))]
@@ -102,13 +103,14 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         if (failure == "500") server.Status = 500;
         if (failure == "too large") body = "{\"GamePlayHP\":0,\"LvDesign\":\"" + new string('x', 400) + "\"}";
         if (failure == "not json") body = "{\"GamePlayHP\":";
+        if (failure == "not unicode") body = """{"GamePlayHP":0,"LvDesign":"\ud800"}""";
 
         var rc = Fetch(body, TimeSpan.FromSeconds(0.5), maxBytes: 256);
 
         Assert.Equal(2, rc.GamePlayHP);
         Assert.Equal(500, rc.StartCoin);
         Assert.Equal(storeBefore, File.ReadAllText(KeyValueStore.Shared.FilePath));
-        Assert.Contains(Log.Recent, l => l.Contains("remote settings: fetch from http://127.0.0.1") && l.Contains("keeping cached values"));
+        Assert.Contains(Log.Recent, l => l.Contains("remote settings: fetch from http://127.0.0.1") && l.Contains("keeping cached values") && !l.Contains("failed ()"));
     }
 
     [Fact]

@@ -40,6 +40,27 @@ public sealed class RemoteSettingsFileTests
         Assert.Contains($"warning: remote settings: fetch from {file} failed ({reason}); keeping cached values", Log.Recent);
     }
 
+    [Theory]
+    [InlineData("""{"StartCoin":"12\nwarning: forged","GamePlayHP":2}""", """'StartCoin' has a value of the wrong form (not a whole number)""")]
+    [InlineData("""{"Ad_WaitMaxTime":"1\n2","GamePlayHP":2}""", """'Ad_WaitMaxTime' has a value of the wrong form (not a number)""")]
+    [InlineData("""{"ShowInterSettings":"not json\nat all","GamePlayHP":2}""", """'ShowInterSettings' is not a JSON object (not valid JSON at line 1, byte 2)""")]
+    [InlineData("""{"Ad\nSettings":"[1]","GamePlayHP":2}""", """'Ad\nSettings' is not a JSON object (not a JSON object)""")]
+    public void A_malformed_value_is_skipped_with_one_log_line_whatever_text_it_carries(string body, string reason)
+    {
+        using var run = new ServiceRun();
+        var file = Path.Combine(run.DataDir, "tuning.json");
+        File.WriteAllText(file, body);
+        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
+        run.Restart(options);
+
+        var rc = run.AddRemoteSettings();
+        Assert.True(run.RunUntilReal(() => rc.loaded));
+
+        Assert.Equal(2, rc.GamePlayHP);
+        Assert.Contains($"warning: remote settings: {reason}; skipped", Log.Recent);
+        Assert.All(Log.Recent, line => Assert.DoesNotContain('\n', line));
+    }
+
     [Fact]
     public void The_services_file_in_the_data_folder_names_the_source_when_the_command_line_does_not()
     {

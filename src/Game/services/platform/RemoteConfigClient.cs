@@ -109,7 +109,7 @@ public sealed class RemoteConfigClient
     }
 
     /// <summary>One line for the log: the parser's own message quotes the bad text, line breaks and all.</summary>
-    static string Describe(Exception e) => e is JsonException { LineNumber: long line } json
+    internal static string Describe(Exception e) => e is JsonException { LineNumber: long line } json
         ? $"not valid JSON at line {line + 1}, byte {json.BytePositionInLine + 1}"
         : e.Message;
 
@@ -117,6 +117,14 @@ public sealed class RemoteConfigClient
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the remote settings must be one JSON object");
-        return RemoteValue.Members(doc.RootElement);
+        try
+        {
+            return RemoteValue.Members(doc.RootElement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The parser accepts an escaped lone surrogate ("\ud800") but cannot turn it into text.
+            throw new JsonException("the remote settings hold a text that is not valid Unicode", e);
+        }
     }
 }

@@ -5,27 +5,29 @@ namespace Wheelhouse.Platform;
 
 /// <summary>
 /// One remote value, read as text, number or integer. A JSON string is its text; any other JSON value is its JSON
-/// text (so an object can be parsed again), with true and false counting as the integers 1 and 0.
+/// text (so an object can be parsed again), with true and false counting as the integers 1 and 0. A JSON null is no
+/// value at all: the setting keeps what it had.
 /// </summary>
 public readonly struct RemoteValue
 {
-    readonly bool isBoolean;
+    readonly JsonValueKind kind;
 
-    public static readonly RemoteValue Empty = new("", false);
+    public static readonly RemoteValue Empty = new("", JsonValueKind.String);
 
     public string StringValue { get; }
 
-    RemoteValue(string text, bool isBoolean)
+    public bool IsNull => kind == JsonValueKind.Null;
+
+    RemoteValue(string text, JsonValueKind kind)
     {
         StringValue = text;
-        this.isBoolean = isBoolean;
+        this.kind = kind;
     }
 
     public static RemoteValue From(JsonElement e) => e.ValueKind switch
     {
-        JsonValueKind.String => new RemoteValue(e.GetString() ?? "", false),
-        JsonValueKind.True or JsonValueKind.False => new RemoteValue(e.GetRawText(), true),
-        _ => new RemoteValue(e.GetRawText(), false),
+        JsonValueKind.String => new RemoteValue(e.GetString() ?? "", e.ValueKind),
+        _ => new RemoteValue(e.GetRawText(), e.ValueKind),
     };
 
     /// <summary>The members of a JSON object, in order.</summary>
@@ -39,11 +41,12 @@ public readonly struct RemoteValue
     /// <exception cref="FormatException">The text is not a number.</exception>
     public double DoubleValue =>
         double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d)
-            ? d : throw new FormatException($"'{StringValue}' is not a number");
+            ? d : throw new FormatException("not a number");
 
     /// <exception cref="FormatException">The text is not a whole number.</exception>
     public long LongValue =>
-        isBoolean ? (StringValue == "true" ? 1 : 0)
+        kind == JsonValueKind.True ? 1
+        : kind == JsonValueKind.False ? 0
         : long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) ? l
-        : throw new FormatException($"'{StringValue}' is not a whole number");
+        : throw new FormatException("not a whole number");
 }
