@@ -100,7 +100,8 @@ public static class JsonRecord
             }
             catch (Exception e) when (IsUnreadable(e))
             {
-                Log.Warn($"{target.GetType().Name}.{f.Name}: stored value unreadable ({e.Message}); keeping {f.GetValue(target) ?? "null"}");
+                // The value itself stays out of the log: a record may hold a key or a password.
+                Log.Warn($"{target.GetType().Name}.{f.Name}: stored value unreadable ({e.Message}); keeping the value it had");
             }
         }
     }

@@ -62,6 +62,19 @@ public sealed class RemoteSettingsFileTests
     }
 
     [Fact]
+    public void A_damaged_key_in_the_services_file_keeps_the_key_read_before_it_out_of_the_log()
+    {
+        using var run = new ServiceRun();
+        File.WriteAllText(Path.Combine(run.DataDir, ServiceSettings.FileName), """{"attributionDevKey":"s3cret-key","attributionDevKey":5}""");
+
+        var keys = ServiceSettings.Load();
+
+        Assert.Equal("s3cret-key", keys.attributionDevKey);
+        Assert.Contains(Log.Recent, l => l.Contains("attributionDevKey: stored value unreadable"));
+        Assert.DoesNotContain(Log.Recent, l => l.Contains("s3cret-key"));
+    }
+
+    [Fact]
     public void The_services_file_in_the_data_folder_names_the_source_when_the_command_line_does_not()
     {
         using var run = new ServiceRun();
