@@ -21,6 +21,19 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void A_failing_timed_report_runs_once_and_the_ones_after_it_still_run_once()
+    {
+        using var run = new ServiceRun();
+        int failed = 0, after = 0;
+        AdTimers.After(0.1f, () => { failed++; throw new InvalidOperationException("report handler broke"); });
+        AdTimers.After(0.2f, () => after++);
+        run.App.RunSeconds(1f);
+        Assert.Equal((1, 1), (failed, after));
+        Assert.Single(run.App.Lifecycle.Errors);
+        run.App.Lifecycle.Errors.Clear();
+    }
+
+    [Fact]
     public void A_rewarded_ad_in_the_window_pays_only_when_it_has_run_to_the_end()
     {
         var (run, ads, net) = Start(playerPresent: true);

@@ -30,8 +30,15 @@ internal sealed class AdTimers : Behaviour
                 due.Insert(0, pending[i].action);
                 pending.RemoveAt(i);
             }
-        foreach (var action in due) action();
-        due.Clear();
+        // A failing action must not leave the batch behind to run again next frame.
+        try
+        {
+            foreach (var action in due) action();
+        }
+        finally
+        {
+            due.Clear();
+        }
     }
 
     protected override void OnDestroy()
