@@ -5,17 +5,23 @@ namespace Wheelhouse.Tests.Services;
 
 public sealed class RemoteSettingsFileTests
 {
+    /// <summary>Starts the settings from a file named on the command line holding <paramref name="body"/>, and waits until they are final.</summary>
+    static (RemoteConfig rc, string file) LoadFrom(ServiceRun run, string body)
+    {
+        var file = Path.Combine(run.DataDir, "tuning.json");
+        File.WriteAllText(file, body);
+        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
+        run.Restart(options);
+        var rc = run.AddRemoteSettings();
+        Assert.True(run.RunUntilReal(() => rc.loaded));
+        return (rc, file);
+    }
+
     [Fact]
     public void A_settings_file_named_on_the_command_line_is_applied()
     {
         using var run = new ServiceRun();
-        var file = Path.Combine(run.DataDir, "tuning.json");
-        File.WriteAllText(file, """{"GamePlayHP":2}""");
-        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
-        run.Restart(options);
-
-        var rc = run.AddRemoteSettings();
-        Assert.True(run.RunUntilReal(() => rc.loaded));
+        var (rc, _) = LoadFrom(run, """{"GamePlayHP":2}""");
 
         Assert.Equal(2, rc.GamePlayHP);
         Assert.Same(rc, RemoteConfig.instance);
@@ -28,13 +34,7 @@ public sealed class RemoteSettingsFileTests
     public void A_settings_file_that_is_not_a_json_object_logs_one_line_and_keeps_the_built_in_values(string body, string reason)
     {
         using var run = new ServiceRun();
-        var file = Path.Combine(run.DataDir, "tuning.json");
-        File.WriteAllText(file, body);
-        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
-        run.Restart(options);
-
-        var rc = run.AddRemoteSettings();
-        Assert.True(run.RunUntilReal(() => rc.loaded));
+        var (rc, file) = LoadFrom(run, body);
 
         Assert.Equal(1, rc.GamePlayHP);
         Assert.Contains($"warning: remote settings: fetch from {file} failed ({reason}); keeping cached values", Log.Recent);
@@ -48,13 +48,7 @@ public sealed class RemoteSettingsFileTests
     public void A_malformed_value_is_skipped_with_one_log_line_whatever_text_it_carries(string body, string reason)
     {
         using var run = new ServiceRun();
-        var file = Path.Combine(run.DataDir, "tuning.json");
-        File.WriteAllText(file, body);
-        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
-        run.Restart(options);
-
-        var rc = run.AddRemoteSettings();
-        Assert.True(run.RunUntilReal(() => rc.loaded));
+        var (rc, file) = LoadFrom(run, body);
 
         Assert.Equal(2, rc.GamePlayHP);
         Assert.Contains($"warning: remote settings: {reason}; skipped", Log.Recent);
