@@ -45,6 +45,7 @@ public sealed class ContentPathsTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void Level_pieces_resolve(int level) => Assert.NotNull(Assets.Load<Prefab>(LevelContent.PathOf(level)));
 
     [Fact]

@@ -4,8 +4,9 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces.Levels;
 
 /// <summary>
-/// Standing figures: bystanders, whose trigger, tagged "Human", loses the level when touched, and the bus passenger
-/// "WomanBus" that walks off to the stop's end point after the drop-off.
+/// Standing figures: bystanders, whose trigger, tagged "Human", loses the level when touched; passengers waiting at a
+/// stop, who walk to the bus or taxi once it has picked them up; and the passenger "WomanBus" that walks off to the
+/// stop's end point after the drop-off.
 /// </summary>
 static class Bystanders
 {
@@ -19,6 +20,18 @@ static class Bystanders
         var figure = new SceneObject(o.Name, root) { tag = "Human" };
         figure.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new Vector3(0f, 0.9f, 0f); c.size = new Vector3(0.9f, 1.8f, 0.9f); });
         Figure(figure.transform, o.Color == Color.White ? Color.Hex("#E53935") : o.Color, Trousers);
+        return figure;
+    }
+
+    /// <summary>A passenger waiting at a stop; <see cref="LevelBuilder"/> gives it the object it walks to.</summary>
+    public static SceneObject Waiting(Transform root, LevelObject o)
+    {
+        var figure = new SceneObject(o.Name, root);
+        Figure(figure.transform, o.Color == Color.White ? Color.Hex("#1E88E5") : o.Color, Trousers);
+        Shapes.Box(figure.transform, "Bag", new Vector3(0.36f, 0.85f, 0.05f), new Vector3(0.14f, 0.36f, 0.3f), Color.Hex("#8D6E63"));
+        var animator = figure.AddComponent<Animator>();
+        var sparkle = Vehicles.Effects.Sparkle(root);
+        figure.AddComponent<WomanBusInput>(w => { w.animator = animator; w.vfx_active = sparkle; });
         return figure;
     }
 

@@ -22,6 +22,7 @@ static class LevelBuilder
             if (placed == null) continue;
             built[o.Name] = placed;
         }
+        Board(file, built);
         Roadside.Plant(root.transform, file);
         // Deactivate last so every object is built (and its components created) before any is hidden.
         foreach (var o in file.Objects)
@@ -53,6 +54,7 @@ static class LevelBuilder
             ObjectKind.Road => Scenery.Road(root, o),
             ObjectKind.Vehicle => Vehicle(root, o),
             ObjectKind.Bystander => Bystanders.Build(root, o),
+            ObjectKind.Passenger => Bystanders.Waiting(root, o),
             ObjectKind.Piece => Assets.Instantiate(o.Piece, root),
             ObjectKind.Box or ObjectKind.Cylinder or ObjectKind.Cone or ObjectKind.Sphere => Scenery.Prop(root, o),
             ObjectKind.Zone => Scenery.Zone(root, o),
@@ -73,6 +75,23 @@ static class LevelBuilder
         }
         if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander)) placed.tag = o.Tag;
         return placed;
+    }
+
+    /// <summary>Tells each bus or taxi who waits at its stop, and each waiting passenger where to walk.</summary>
+    static void Board(LevelFile file, Dictionary<string, SceneObject> built)
+    {
+        foreach (var o in file.Objects)
+        {
+            if (!built.TryGetValue(o.Name, out var placed)) continue;
+            if (o.WalkTo != null && placed.GetComponent<WomanBusInput>() is { } walker && built.TryGetValue(o.WalkTo, out var to))
+                walker.target = to.transform;
+            if (o.Passenger == null || !built.TryGetValue(o.Passenger, out var p) || p.GetComponent<WomanBusInput>() is not { } passenger) continue;
+            switch (placed.GetComponent<NewCarController>())
+            {
+                case Bus bus: bus.womanBus = passenger; break;
+                case Taxi taxi: taxi.womanBus = passenger; break;
+            }
+        }
     }
 
     static SceneObject? Vehicle(Transform root, LevelObject o)

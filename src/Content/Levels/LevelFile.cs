@@ -17,7 +17,7 @@ public readonly record struct Placement(Vector3 Position, Vector3 Rotation);
 
 public sealed record GroundData(Vector2 Size, Color Color);
 
-public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone }
+public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone, Passenger }
 
 /// <summary>One placed thing; which of the optional values it carries depends on its kind.</summary>
 public sealed class LevelObject
@@ -43,6 +43,10 @@ public sealed class LevelObject
     /// <summary>A camera zone's framing: the follow distance and angles the level camera takes on entry.</summary>
     public float CameraDistance { get; init; }
     public Vector3 CameraAngle { get; init; }
+    /// <summary>A bus's or taxi's waiting passenger, by object name, who boards at its pick-up.</summary>
+    public string? Passenger { get; init; }
+    /// <summary>A passenger's way to the vehicle: the object it walks to once picked up.</summary>
+    public string? WalkTo { get; init; }
 }
 
 /// <summary>One stage, with every object it names resolved to an entry of <see cref="LevelFile.Objects"/>.</summary>

@@ -13,7 +13,7 @@ public static class LevelReader
 
     static readonly string[] ObjectFields =
         ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece", "isImportCarbin", "isExportCarbin",
-         "cameraDistance", "cameraAngle"];
+         "cameraDistance", "cameraAngle", "passenger", "walkTo"];
     static readonly string[] StageFields =
         ["vehicle", "titlePoint", "title", "cameraDistance", "cameraAngle", "joystick", "isJoystick", "driveForward", "goal", "outline", "show", "hide", "route", "backUp"];
 
@@ -59,13 +59,23 @@ public static class LevelReader
     static List<LevelObject> ReadObjects(JsonFields root)
     {
         var list = new List<LevelObject>();
-        var names = new HashSet<string>(StringComparer.Ordinal);
+        var read = new List<(JsonFields f, LevelObject o)>();
+        var byName = new Dictionary<string, LevelObject>(StringComparer.Ordinal);
         foreach (var f in root.Objects("objects"))
         {
             f.RejectUnknown(ObjectFields);
             var o = ReadObject(f);
-            if (!names.Add(o.Name)) throw f.Error("name", $"'{o.Name}' is used by an earlier object");
+            if (!byName.TryAdd(o.Name, o)) throw f.Error("name", $"'{o.Name}' is used by an earlier object");
             list.Add(o);
+            read.Add((f, o));
+        }
+        // Objects name each other only once all are known.
+        foreach (var (f, o) in read)
+        {
+            if (o.Passenger != null && (!byName.TryGetValue(o.Passenger, out var p) || p.Kind != ObjectKind.Passenger))
+                throw f.Error("passenger", $"no passenger named '{o.Passenger}'");
+            if (o.WalkTo != null && !byName.ContainsKey(o.WalkTo))
+                throw f.Error("walkTo", $"no object named '{o.WalkTo}'");
         }
         return list;
     }
@@ -97,7 +107,13 @@ public static class LevelReader
             IsExportCarbin = f.Bool("isExportCarbin", false),
             CameraDistance = kind == ObjectKind.CameraZone ? f.Number("cameraDistance") : 0f,
             CameraAngle = kind == ObjectKind.CameraZone ? f.Vector3("cameraAngle") : Vector3.Zero,
+            Passenger = f.OptionalString("passenger"),
+            WalkTo = kind == ObjectKind.Passenger ? f.String("walkTo") : f.OptionalString("walkTo"),
         };
+        if (o.Passenger != null && !(kind == ObjectKind.Vehicle && o.Piece is ("Bus" or "Taxi")))
+            throw f.Error("passenger", "only a Bus or a Taxi picks a passenger up");
+        if (o.WalkTo != null && kind != ObjectKind.Passenger)
+            throw f.Error("walkTo", "only a passenger walks");
         if (kind == ObjectKind.CameraZone && o.CameraDistance <= 0) throw f.Error("cameraDistance", "must be positive");
         if (kind == ObjectKind.Road)
         {

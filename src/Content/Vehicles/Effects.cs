@@ -3,9 +3,24 @@ using Wheelhouse.Engine;
 
 namespace Wheelhouse.Pieces.Vehicles;
 
-/// <summary>The vehicle effects: sparks where it hits something, and smoke from a wreck.</summary>
+/// <summary>The vehicle effects: sparks where it hits something, smoke from a wreck, and the sparkle of a passenger getting on or off.</summary>
 static class Effects
 {
+    /// <summary>A burst of sparkles that goes off each time its object is switched on; starts switched off.</summary>
+    public static ParticleSystem Sparkle(Transform parent)
+    {
+        var o = new SceneObject("SparkleVfx", parent);
+        var p = o.AddComponent<ParticleSystem>(p =>
+        {
+            ParticlePresets.Sparkles(p);
+            p.emissionRate = 0f;
+            p.burstCount = 30;
+            p.duration = 0.1f;
+        });
+        o.SetActive(false);
+        return p;
+    }
+
     public static ParticleSystem Impact(Transform root)
     {
         var o = new SceneObject("ImpactVfx", root);

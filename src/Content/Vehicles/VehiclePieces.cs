@@ -72,6 +72,7 @@ public static class VehiclePieces
             c.vfx = impact;
             c.m_vfx_die = smoke;
         });
+        if (car is Bus or Taxi) AddDoor(car, t, design);
         var hum = root.AddComponent<AudioSource>(a => a.loop = true);
         root.AddComponent<EngineSound>(e =>
         {
@@ -80,6 +81,19 @@ public static class VehiclePieces
             // Heavy vehicles rumble lower than the cars.
             e.idlePitch = Math.Clamp(1.05f - design.Mass / 16000f, 0.7f, 1f);
         });
+    }
+
+    /// <summary>Where passengers step out, on the kerb side, and their sparkle.</summary>
+    static void AddDoor(NewCarController car, Transform root, VehicleDesign design)
+    {
+        var door = new SceneObject("OutputPoint", root).transform;
+        door.localPosition = new Vector3(design.BodySize.X * 0.5f + 0.6f, 0f, design.BodySize.Z * 0.25f);
+        var sparkle = Effects.Sparkle(root);
+        switch (car)
+        {
+            case Bus bus: bus.OutputPoint = door; bus.vfx_active = sparkle; break;
+            case Taxi taxi: taxi.OutputPoint = door; taxi.vfx_active = sparkle; break;
+        }
     }
 
     /// <summary>The mission vehicle class of each piece; the garage-dressed ones start on their stock wheel set.</summary>

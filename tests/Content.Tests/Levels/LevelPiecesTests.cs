@@ -31,6 +31,7 @@ public sealed class LevelPiecesTests : IDisposable
     [InlineData(2, "Police")]
     [InlineData(3, "Truck")]
     [InlineData(4, "Truck")]
+    [InlineData(5, "Bus")]
     public void EveryLevelFileBuildsItsStagesVehiclesAndGoals(int number, string vehicle)
     {
         var root = Assets.Instantiate(LevelContent.PathOf(number))!;
@@ -48,6 +49,21 @@ public sealed class LevelPiecesTests : IDisposable
         Assert.Contains(root.GetComponentsInChildren<Collider>(true), c => c.isTrigger && c.sceneObject.name.StartsWith("Coin", StringComparison.Ordinal));
         Assert.Empty(app.Lifecycle.Errors);
         Assert.DoesNotContain(Log.Recent, l => l.StartsWith("warning:", StringComparison.Ordinal) || l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBusLevelsPassengerWaitsForTheBusAndWalksToItsStop()
+    {
+        var root = Assets.Instantiate(LevelContent.PathOf(5))!;
+        var bus = root.GetComponentInChildren<Bus>()!;
+        Assert.NotNull(bus.OutputPoint);
+        Assert.NotNull(bus.vfx_active);
+        var passenger = bus.womanBus!;
+        Assert.Equal("Commuter", passenger.name);
+        Assert.False(passenger.isMoving);
+        var stop = passenger.target!.sceneObject;
+        Assert.Equal(("BusStop", "State1b"), (stop.name, stop.tag));
+        Assert.Single(SceneObject.FindWithTag("PointEndBus"));
     }
 
     [Fact]

@@ -63,6 +63,10 @@ public class LevelReaderTests
     [InlineData("\"active\": false|\"active\": \"no\"", "level-9.json: objects[2].active: expected true or false")]
     [InlineData("\"kind\": \"marker\"|\"kind\": \"cameraZone\", \"cameraAngle\": [40, 90, 0]", "level-9.json: objects[1].cameraDistance: missing")]
     [InlineData("\"kind\": \"marker\"|\"kind\": \"cameraZone\", \"cameraDistance\": 0, \"cameraAngle\": [40, 90, 0]", "level-9.json: objects[1].cameraDistance: must be positive")]
+    [InlineData("\"piece\": \"Police\"|\"piece\": \"Police\", \"passenger\": \"Title\"", "level-9.json: objects[0].passenger: only a Bus or a Taxi picks a passenger up")]
+    [InlineData("\"piece\": \"Police\"|\"piece\": \"Bus\", \"passenger\": \"Title\"", "level-9.json: objects[0].passenger: no passenger named 'Title'")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"passenger\"", "level-9.json: objects[1].walkTo: missing")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"passenger\", \"walkTo\": \"Nowhere\"", "level-9.json: objects[1].walkTo: no object named 'Nowhere'")]
     public void MalformedFilesNameTheFileAndTheField(string edit, string message)
     {
         string json = edit.Contains('|') ? Minimal.Replace(edit.Split('|')[0], edit.Split('|')[1]) : edit;
