@@ -21,6 +21,7 @@ static class Scenery
     {
         var o = new SceneObject(road.Name, root);
         var p = road.Points;
+        float kerbLine = road.Width * 0.5f + KerbWidth * 0.5f;
         for (int i = 0; i + 1 < p.Count; i++)
         {
             var a = p[i]; var b = p[i + 1];
@@ -36,24 +37,73 @@ static class Scenery
             Shapes.Box(s, "Asphalt", new Vector3(0f, RoadTop - 0.025f, 0f), new Vector3(road.Width, 0.05f, length), Asphalt);
             for (float z = -length * 0.5f + 1.5f; z < length * 0.5f - 1f; z += 4f)
                 Shapes.Box(s, "Dash", new Vector3(0f, RoadTop + 0.005f, z + 0.75f), new Vector3(0.18f, 0.01f, 1.5f), LineWhite);
-            if (road.Kerbs) Kerbs(s, road.Width, length);
+            if (road.Kerbs) Kerbs(s, kerbLine, length, Bend(p, i, kerbLine), Bend(p, i + 1, kerbLine));
         }
         for (int i = 1; i + 1 < p.Count; i++)
+        {
             Shapes.Cylinder(o.transform, "Joint" + i, new Vector3(p[i].X, RoadTop - 0.026f, p[i].Y), new Vector3(road.Width, 0.05f, road.Width), Asphalt);
+            if (road.Kerbs) OuterKerbArc(o.transform, p, i, kerbLine);
+        }
         return o;
     }
 
-    static void Kerbs(Transform segment, float width, float length)
+    const float KerbWidth = 0.4f, KerbPiece = 1.5f;
+
+    /// <summary>
+    /// The turn at point <paramref name="i"/> of a road: the side on the inside of the bend (+1 right, −1 left, 0 none)
+    /// and how far before the point that side's kerb line meets the next segment's.
+    /// </summary>
+    static (float innerSide, float trim) Bend(IReadOnlyList<Vector2> p, int i, float kerbLine)
     {
-        const float piece = 1.5f;
-        int n = Math.Max(1, (int)(length / piece));
+        if (i <= 0 || i >= p.Count - 1) return (0f, 0f);
+        var before = Vector2.Normalize(p[i] - p[i - 1]);
+        var after = Vector2.Normalize(p[i + 1] - p[i]);
+        float cross = before.X * after.Y - before.Y * after.X;
+        float angle = MathF.Acos(Math.Clamp(Vector2.Dot(before, after), -1f, 1f));
+        if (angle < 0.02f) return (0f, 0f);
+        return (cross < 0f ? 1f : -1f, (kerbLine + KerbWidth * 0.5f) * MathF.Tan(angle * 0.5f));
+    }
+
+    /// <summary>Red and white kerb pieces down both sides of a segment, leaving out the inner side's overlap at each bend.</summary>
+    static void Kerbs(Transform segment, float kerbLine, float length, (float side, float trim) start, (float side, float trim) end)
+    {
+        int n = Math.Max(1, (int)(length / KerbPiece));
         float step = length / n;
         foreach (float side in new[] { -1f, 1f })
             for (int i = 0; i < n; i++)
             {
-                float z = -length * 0.5f + step * (i + 0.5f);
-                Shapes.Box(segment, "Kerb", new Vector3(side * (width * 0.5f + 0.2f), 0.06f, z), new Vector3(0.4f, 0.12f, step), i % 2 == 0 ? KerbRed : KerbWhite);
+                float from = -length * 0.5f + step * i, to = from + step;
+                if (side == start.side && from < -length * 0.5f + start.trim) continue;
+                if (side == end.side && to > length * 0.5f - end.trim) continue;
+                Shapes.Box(segment, "Kerb", new Vector3(side * kerbLine, 0.06f, from + step * 0.5f), new Vector3(KerbWidth, 0.12f, step), i % 2 == 0 ? KerbRed : KerbWhite);
             }
+    }
+
+    /// <summary>Rounds the outside of the bend at point <paramref name="i"/> with kerb pieces on an arc round the point.</summary>
+    static void OuterKerbArc(Transform road, IReadOnlyList<Vector2> p, int i, float kerbLine)
+    {
+        var before = Vector2.Normalize(p[i] - p[i - 1]);
+        var after = Vector2.Normalize(p[i + 1] - p[i]);
+        var (inner, _) = Bend(p, i, kerbLine);
+        if (inner == 0f) return;
+        // The right-hand normal of a direction (x, z) is (z, −x); the outside is the other side from the inner one.
+        float outer = -inner;
+        var from = new Vector2(before.Y, -before.X) * outer;
+        var to = new Vector2(after.Y, -after.X) * outer;
+        float a0 = MathF.Atan2(from.Y, from.X), a1 = MathF.Atan2(to.Y, to.X);
+        float sweep = a1 - a0;
+        if (sweep > MathF.PI) sweep -= 2f * MathF.PI;
+        if (sweep < -MathF.PI) sweep += 2f * MathF.PI;
+        int n = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) * kerbLine / KerbPiece));
+        float arc = MathF.Abs(sweep) * kerbLine / n;
+        for (int k = 0; k < n; k++)
+        {
+            float a = a0 + sweep * (k + 0.5f) / n;
+            var at = p[i] + kerbLine * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            float yaw = MathF.Atan2(-MathF.Sin(a), MathF.Cos(a)) * EulerMath.Rad2Deg;
+            Shapes.Box(road, "Kerb", new Vector3(at.X, 0.06f, at.Y), new Vector3(KerbWidth, 0.12f, arc * 1.05f), k % 2 == 0 ? KerbWhite : KerbRed,
+                new Vector3(0f, yaw, 0f));
+        }
     }
 
     public static SceneObject Prop(Transform root, LevelObject prop)
