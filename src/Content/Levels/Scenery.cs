@@ -7,8 +7,10 @@ namespace Wheelhouse.Pieces.Levels;
 static class Scenery
 {
     const float RoadTop = 0.045f;
-    static readonly Color Asphalt = Color.Hex("#4A4E57"), LineWhite = Color.Hex("#F4F4F0");
-    static readonly Color KerbRed = Color.Hex("#E53935"), KerbWhite = Color.Hex("#FAFAFA"), Gold = Color.Hex("#FFC93C");
+    static readonly Color Gold = Color.Hex("#FFC93C");
+    // Every road shares these, so a level's hundreds of kerb pieces and dashes draw in a handful of batches.
+    static readonly Material Asphalt = new(Color.Hex("#4A4E57"), "Asphalt"), LineWhite = new(Color.Hex("#F4F4F0"), "Dash");
+    static readonly Material KerbRed = new(Color.Hex("#E53935"), "KerbRed"), KerbWhite = new(Color.Hex("#FAFAFA"), "KerbWhite");
 
     public static void Ground(Transform root, GroundData ground)
     {
