@@ -4,7 +4,8 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces.Levels;
 
 /// <summary>
-/// Fills the land along a level's roads: a row of trees beyond the kerbs and houses turned toward the road further out.
+/// Fills the land along a level's streets (roads with kerbs): a row of trees beyond the kerbs and houses turned toward
+/// the road further out; open paving without kerbs, such as an airfield's, is left bare.
 /// A spot is used only when it keeps clear of every road, every placed object and every autopilot route, so the
 /// scenery never stands where a level is driven. Trees and houses are solid, untagged obstacles like any other prop.
 /// </summary>
@@ -20,10 +21,16 @@ static class Roadside
     public static void Plant(Transform root, LevelFile file)
     {
         var roads = new List<Segment>();
+        var streets = new List<Segment>();
         var routes = new List<Segment>();
         foreach (var o in file.Objects)
             if (o.Kind == ObjectKind.Road)
-                for (int i = 0; i + 1 < o.Points.Count; i++) roads.Add(new Segment(o.Points[i], o.Points[i + 1], o.Width * 0.5f));
+                for (int i = 0; i + 1 < o.Points.Count; i++)
+                {
+                    var segment = new Segment(o.Points[i], o.Points[i + 1], o.Width * 0.5f);
+                    roads.Add(segment);
+                    if (o.Kerbs) streets.Add(segment);
+                }
         foreach (var s in file.Stages)
         {
             AddPath(routes, s.Route);
@@ -47,7 +54,7 @@ static class Roadside
             Clear(p, radius) && planted.TrueForAll(s => Vector2.Distance(p, s.at) >= s.radius + radius + 0.5f);
 
         int n = 0;
-        foreach (var road in roads)
+        foreach (var road in streets)
             foreach (var (p, facing) in Stations(road, HouseSpacing, HouseSetback))
             {
                 if (!Free(p, HouseRadius)) continue;
@@ -60,7 +67,7 @@ static class Roadside
                 house.AddComponent<BoxCollider>(c => { c.center = new Vector3(0f, size.Y * 0.5f, 0f); c.size = size; });
                 planted.Add((p, HouseRadius));
             }
-        foreach (var road in roads)
+        foreach (var road in streets)
             foreach (var (station, facing) in Stations(road, TreeSpacing, TreeSetback))
             {
                 float jitter = Wobble(++n) * 1.5f;
