@@ -32,6 +32,10 @@ public sealed class LevelPiecesTests : IDisposable
     [InlineData(3, "Truck")]
     [InlineData(4, "Truck")]
     [InlineData(5, "Bus")]
+    [InlineData(6, "Taxi")]
+    [InlineData(7, "PickupTruck")]
+    [InlineData(8, "LadderTruck")]
+    [InlineData(9, "Plane")]
     public void EveryLevelFileBuildsItsStagesVehiclesAndGoals(int number, string vehicle)
     {
         var root = Assets.Instantiate(LevelContent.PathOf(number))!;

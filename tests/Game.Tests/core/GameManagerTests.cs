@@ -70,9 +70,9 @@ public class GameManagerTests
 
     [Theory]
     [InlineData(1, "2")]
-    [InlineData(4, "5")]
-    [InlineData(5, "1")]
-    [InlineData(11, "2")]
+    [InlineData(8, "9")]
+    [InlineData(9, "1")]
+    [InlineData(19, "2")]
     public void Levels_past_the_last_cycle_through_the_level_contents(int mapLevel, string placed)
     {
         using var h = new GameHarness();
