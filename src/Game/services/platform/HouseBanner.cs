@@ -10,7 +10,8 @@ namespace Wheelhouse.Platform;
 public sealed class HouseBanner : Behaviour
 {
     public const int SortingOrder = 31000;
-    const float StripHeight = 90f, ExpandedHeight = 460f;
+    // Open, it still leaves the upper half of the cab's steering wheel (its hub sits about 325 up) free to hold.
+    const float StripHeight = 90f, ExpandedHeight = 290f;
 
     RectTransform frame = null!;
     SceneObject extra = null!;
@@ -41,8 +42,8 @@ public sealed class HouseBanner : Behaviour
         OverlayUi.Text(f, "Line", "Wheelhouse Garage - new wheels in stock!", 32, OverlayUi.Paper, new(0.5f, 1), new(0.5f, 1), new(40, -StripHeight / 2), new(560, 60));
         extra = OverlayUi.Rect(f, "Expanded", Vector2.Zero, new(1, 1), Vector2.Zero, new(0, -StripHeight));
         var e = extra.transform;
-        OverlayUi.Text(e, "Headline", "Make every truck your own", 44, OverlayUi.Accent, new(0.5f, 0.7f), new(0.5f, 0.7f), Vector2.Zero, new(640, 60), bold: true);
-        OverlayUi.Text(e, "Body", "Paint, bodies, wheels and cargo wait in the garage.", 30, OverlayUi.Paper, new(0.5f, 0.4f), new(0.5f, 0.4f), Vector2.Zero, new(640, 50));
+        OverlayUi.Text(e, "Headline", "Make every truck your own", 44, OverlayUi.Accent, new(0.5f, 0.68f), new(0.5f, 0.68f), Vector2.Zero, new(640, 60), bold: true);
+        OverlayUi.Text(e, "Body", "Paint, bodies, wheels and cargo wait in the garage.", 30, OverlayUi.Paper, new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(640, 50));
         fold = OverlayUi.Button(f, "FoldButton", "v", OverlayUi.Paper, new(1, 1), new(-50, 36), new(80, 56), Collapse);
     }
 
