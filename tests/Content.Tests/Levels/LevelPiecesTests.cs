@@ -107,6 +107,43 @@ public sealed class LevelPiecesTests : IDisposable
     }
 
     [Fact]
+    public void KerbsStayOffTheAsphaltAtABendAndRoundItsOutside()
+    {
+        var root = BuildLevel("""
+            {
+              "pointStart": { "position": [0, 10, -20] },
+              "ground": { "size": [200, 200] },
+              "objects": [
+                { "name": "Road", "kind": "road", "points": [[0, -40], [0, 20], [40, 20]], "width": 9, "kerbs": true },
+                { "name": "Police", "kind": "vehicle", "piece": "Police", "position": [0, 0, -30] },
+                { "name": "Title", "kind": "marker" },
+                { "name": "Goal", "kind": "zone", "tag": "StateEnd", "position": [30, 1.5, 20], "size": [6, 3, 6], "active": false }
+              ],
+              "stages": [ { "vehicle": "Police", "titlePoint": "Title", "goal": "Goal" } ]
+            }
+            """);
+        var kerbs = root.transform.Find("Road")!.sceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.sceneObject.name == "Kerb").Select(r => r.transform.position).ToList();
+        // The asphalt: the north leg (x within ±4.5 up to z 20), the east leg (z within 20 ± 4.5 from x 0) and the disc at the bend.
+        bool OnAsphalt(System.Numerics.Vector3 p) =>
+            (MathF.Abs(p.X) < 4.4f && p.Z < 20f) || (MathF.Abs(p.Z - 20f) < 4.4f && p.X > 0f)
+            || System.Numerics.Vector2.Distance(new(p.X, p.Z), new(0f, 20f)) < 4.4f;
+        Assert.True(!kerbs.Any(OnAsphalt), string.Join(" ", kerbs.Where(OnAsphalt)));
+        // The outside of the right turn is the north-west corner: kerb pieces on the arc round the bend point.
+        Assert.Contains(kerbs, p => p.X < -1f && p.Z > 21f && MathF.Abs(System.Numerics.Vector2.Distance(new(p.X, p.Z), new(0f, 20f)) - 4.7f) < 0.1f);
+    }
+
+    static SceneObject BuildLevel(string json)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wheelhouse-levels-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        File.WriteAllText(Path.Combine(folder, "levels", "level-1.json"), json);
+        Assets.ContentRoot = folder;
+        try { return Assets.Instantiate("Level/1")!; }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void RoadsideSceneryLinesTheRoadButKeepsOffTheRoadTheRouteAndThePlacedObjects()
     {
         const string json = """
@@ -123,25 +160,17 @@ public sealed class LevelPiecesTests : IDisposable
               "stages": [ { "vehicle": "Police", "titlePoint": "Title", "goal": "Goal", "show": ["Goal"], "route": [[0, 0], [0, 40], [30, 40]] } ]
             }
             """;
-        var folder = Path.Combine(Path.GetTempPath(), "wheelhouse-levels-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(folder, "levels"));
-        File.WriteAllText(Path.Combine(folder, "levels", "level-1.json"), json);
-        Assets.ContentRoot = folder;
-        try
+        var root = BuildLevel(json);
+        var scenery = root.transform.Find("Roadside")!.Children.Select(c => c.sceneObject).ToList();
+        Assert.Contains(scenery, o => o.name == "Tree");
+        Assert.Contains(scenery, o => o.name == "Building");
+        foreach (var o in scenery)
         {
-            var root = Assets.Instantiate("Level/1")!;
-            var scenery = root.transform.Find("Roadside")!.Children.Select(c => c.sceneObject).ToList();
-            Assert.Contains(scenery, o => o.name == "Tree");
-            Assert.Contains(scenery, o => o.name == "Building");
-            foreach (var o in scenery)
-            {
-                var p = o.transform.position;
-                Assert.True(MathF.Abs(p.X) > 4.5f + 2f, $"{o.name} at {p} stands on the road");
-                Assert.False(p.X > -2f && p.X < 32f && MathF.Abs(p.Z - 40f) < 6f, $"{o.name} at {p} stands on the driven route");
-                Assert.True(MathF.Sqrt((p.X + 14f) * (p.X + 14f) + p.Z * p.Z) > 6f, $"{o.name} at {p} stands in the barn");
-                Assert.NotNull(o.GetComponent<Collider>());
-            }
+            var p = o.transform.position;
+            Assert.True(MathF.Abs(p.X) > 4.5f + 2f, $"{o.name} at {p} stands on the road");
+            Assert.False(p.X > -2f && p.X < 32f && MathF.Abs(p.Z - 40f) < 6f, $"{o.name} at {p} stands on the driven route");
+            Assert.True(MathF.Sqrt((p.X + 14f) * (p.X + 14f) + p.Z * p.Z) > 6f, $"{o.name} at {p} stands in the barn");
+            Assert.NotNull(o.GetComponent<Collider>());
         }
-        finally { Directory.Delete(folder, true); }
     }
 }
