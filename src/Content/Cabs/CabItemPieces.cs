@@ -23,15 +23,16 @@ static class CabItemPieces
         Part(root, "Trunk", new(60, 18), new(12, 14), Color.Hex("#8D6E63"), 3f);
     }
 
-    /// <summary>A round speed gauge with its needle.</summary>
+    /// <summary>A round speed gauge whose needle swings round its pin with the speed.</summary>
     static void Dash(SceneObject root)
     {
         Fill(root);
         Part(root, "Bezel", new(60, 60), new(120, 120), Color.Hex("#B0B8C4"), 60f);
         Part(root, "Face", new(60, 60), new(104, 104), Color.Hex("#12151B"), 52f);
-        var needle = Part(root, "Needle", new(60, 72), new(6, 40), Color.Hex("#FF5252"), 3f);
-        needle.transform.localEulerAngles = new Vector3(0f, 0f, -35f);
+        var pivot = Part(root, "NeedlePivot", new(60, 60), new(6, 6), Color.Clear, 0f);
+        Part(pivot, "Needle", new(3, 15), new(6, 36), Color.Hex("#FF5252"), 3f);
         Part(root, "Pin", new(60, 60), new(14, 14), Color.Hex("#E0E0E0"), 7f);
+        root.AddComponent<SpeedGauge>(g => g.needle = pivot.transform);
     }
 
     /// <summary>A chrome gear-stick boot next to the lever.</summary>

@@ -11,9 +11,10 @@ public static class PlaceholderScreen
 {
     static readonly Color Panel = Color.Hex("#1F3A5F"), Accent = Color.Hex("#F2B134"), Text = Color.Hex("#F5F7FA");
 
-    public static Action<SceneObject> Builder<T>(string title) where T : UIElement, new() => root => Build<T>(root, title);
+    /// <param name="back">What the close button does; hiding the screen when not given.</param>
+    public static Action<SceneObject> Builder<T>(string title, Action<T>? back = null) where T : UIElement, new() => root => Build(root, title, back);
 
-    static void Build<T>(SceneObject root, string title) where T : UIElement, new()
+    static void Build<T>(SceneObject root, string title, Action<T>? back) where T : UIElement, new()
     {
         root.rectTransform!.Stretch();
         var holder = new SceneObject("holder", root.transform);
@@ -33,6 +34,6 @@ public static class PlaceholderScreen
 
         holder.SetActive(false);
         var screen = root.AddComponent<T>(s => s.holder = holder);
-        close.AddComponent<Button>(b => b.targetGraphic = face).onClick.AddListener(screen.Hide);
+        close.AddComponent<Button>(b => b.targetGraphic = face).onClick.AddListener(back == null ? screen.Hide : () => back(screen));
     }
 }

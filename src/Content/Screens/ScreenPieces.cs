@@ -11,7 +11,7 @@ public static class ScreenPieces
     {
         var list = (List<Type>)Screens;
         list.Clear();
-        void Add<T>(string title) where T : UIElement, new() => Piece<T>(PlaceholderScreen.Builder<T>(title));
+        void Add<T>(string title, Action<T>? back = null) where T : UIElement, new() => Piece<T>(PlaceholderScreen.Builder(title, back));
         void Piece<T>(Action<SceneObject> build) where T : UIElement
         {
             list.Add(typeof(T));
@@ -38,8 +38,8 @@ public static class ScreenPieces
         Add<UILuckySpin>("Lucky spin");
         Add<UIDailyReward>("Daily reward");
         Add<UIFreeGift>("Free gift");
-        Add<UIGarageCustomize>("Garage");
-        Add<UICustomizeVehicles>("Cab interior");
+        Add<UIGarageCustomize>("Garage", g => g.BackPage());
+        Add<UICustomizeVehicles>("Cab interior", c => c.BackButton());
         Add<UITutorailCustomize>("Customize your cab");
         Add<UITutorailGarages>("Visit the garage");
         Cabs.CabPieces.Register(list.Add);

@@ -57,7 +57,7 @@ public static class TutorialPieces
 
         var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
         var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);
-        ring.color = ToyPalette.Sun.WithAlpha(0.55f);
+        ring.color = ToyPalette.Sun.WithAlpha(0.85f);
         var handIcon = UiKit.Icon(spot.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 150f);
         handIcon.sceneObject.AddComponent<Animator>(a => a.controller = hand);
         step.AddComponent<Image>(i => { i.color = Color.Clear; i.raycastTarget = false; });

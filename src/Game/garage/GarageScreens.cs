@@ -9,6 +9,23 @@ public sealed class UIGarageCustomize : UIElement
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+
+    /// <summary>Leaving the garage hands the level its tutorial back.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        GameManager.Instance.TutorialLevel();
+    }
+
+    /// <summary>Back to driving: the cab view, the title and the HUD return, and the vehicles put on what was equipped.</summary>
+    public void BackPage()
+    {
+        LevelManager.Instance.SpawnSteeringWheel();
+        GameUI.Instance.Get<UITitleStart>()?.Show();
+        GameUI.Instance.Get<UIInGame>()?.Show();
+        Observer.Instance.Notify(GarageVehicle.GarageChangedTopic);
+        Hide();
+    }
 }
 
 public sealed class UICustomizeVehicles : UIElement
@@ -18,6 +35,15 @@ public sealed class UICustomizeVehicles : UIElement
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+
+    /// <summary>Back to driving: the HUD, the title and the cab view return.</summary>
+    public void BackButton()
+    {
+        GameUI.Instance.Get<UIInGame>()?.Show();
+        GameUI.Instance.Get<UITitleStart>()?.Show();
+        LevelManager.Instance.SpawnSteeringWheel();
+        Hide();
+    }
 
     public void UpdateCash(int cash)
     {

@@ -68,6 +68,26 @@ public class DrivingScreenTests
         Assert.False(run.Profile.isSpinHome);
     }
 
+    [Theory]
+    [InlineData("Garage")]
+    [InlineData("Customize")]
+    public void Closing_the_garage_or_the_cab_shop_goes_back_to_driving(string button)
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 3);
+        var cab = LevelManager.CabViewType(LevelManager.StagecurrentVehicle)!;
+        bool CabShown() => run.H.UI.ActiveElements.Any(e => e.GetType() == cab && !e.IsDestroyed);
+        run.Press(run.Open<UIInGame>(), button);
+        Assert.False(CabShown());
+        UIElement shop = button == "Garage" ? run.H.UI.Get<UIGarageCustomize>()! : run.H.UI.Get<UICustomizeVehicles>()!;
+
+        run.Press(shop, "btn_Close");
+        run.App.Frame();
+
+        Assert.True(shop.IsDestroyed);
+        Assert.True(run.IsShown<UIInGame>());
+        Assert.True(CabShown());
+    }
+
     [Fact]
     public void A_level_hint_stays_under_a_screen_with_the_backdrop()
     {
