@@ -4,7 +4,8 @@ namespace Wheelhouse;
 
 /// <summary>
 /// The process-wide holder of the data store and the task hub. Launched once by the first game manager; its
-/// "GameLauncher" object survives scene loads and saves every record when the game pauses or quits.
+/// "GameLauncher" object survives scene loads and saves every record when the game pauses or quits, and whenever a
+/// scene loads (each new level or retry), so a crash costs at most the level being played.
 /// </summary>
 public sealed class Game : Behaviour
 {
@@ -40,6 +41,12 @@ public sealed class Game : Behaviour
         Asset = new GameAsset();
         Update = null!;
     }
+
+    static readonly Action<Scene> SaveOnLoad = _ => SaveAll();
+
+    protected override void Awake() => App.Current.Scenes.sceneLoaded += SaveOnLoad;
+
+    protected override void OnDestroy() => App.Current.Scenes.sceneLoaded -= SaveOnLoad;
 
     protected override void OnApplicationPause(bool paused)
     {

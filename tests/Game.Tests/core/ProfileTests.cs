@@ -161,6 +161,19 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_new_level_or_a_retry_writes_the_profile_without_waiting_for_a_pause()
+    {
+        using var h = new GameHarness();
+        h.LoadGame();
+        h.Profile.MapLevel = 2;
+        Assert.DoesNotContain("\"MapLevel\":2", h.StoreOnDisk().GetString("UserData"));
+
+        h.ReloadGame();
+
+        Assert.Contains("\"MapLevel\":2", h.StoreOnDisk().GetString("UserData"));
+    }
+
+    [Fact]
     public void A_second_run_reads_the_profile_of_the_first()
     {
         using var h = new GameHarness();
