@@ -17,10 +17,12 @@ static class LevelCamera
             // The cab's dashboard covers the lower part of the portrait screen: frame the road above it.
             c.rect = new Rect(0f, 0.3f, 1f, 0.7f);
         });
-        return o.AddComponent<CameraNew>(c =>
+        var follow = o.AddComponent<CameraNew>(c =>
         {
             c.currentRotation = EulerMath.FromEuler(42f, 0f, 0f);
             c.smothcam = 1f;
         });
+        o.AddComponent<CameraOccluders>(c => c.follow = follow);
+        return follow;
     }
 }
