@@ -16,6 +16,17 @@ public class DrivingScreenTests
         Assert.Equal(fill, hud.m_fill!.fillAmount, 4);
     }
 
+    [Fact]
+    public void A_coin_picked_up_while_driving_moves_the_counter_at_once()
+    {
+        using var run = new ScreenRun(profile: p => { p.MapLevel = 3; p.playerCoin = 3; p.coinList = [7, 10]; p.indexCoin = 0; });
+        var hud = run.Open<UIInGame>();
+        run.Profile.playerCoin++;
+        run.App.Frame();
+        Assert.Equal("4/7", hud.m_coin!.text);
+        Assert.Equal(4f / 7f, hud.m_fill!.fillAmount, 4);
+    }
+
     [Theory]
     [InlineData("Restart")]
     [InlineData("Settings")]

@@ -38,10 +38,15 @@ public sealed class UIInGame : UIElement
         GameManager.Instance.TutorialLevel();
     }
 
+    /// <summary>The coin count the counter last showed, so a coin picked up while driving moves it at once.</summary>
+    int shownCoins = -1, shownGachaCoins = -1;
+
     /// <summary>Coins towards the next coin game; once the price is reached it counts the coin game's own coins.</summary>
     void ShowCoinCounter()
     {
         var profile = Profile;
+        shownCoins = profile.playerCoin;
+        shownGachaCoins = profile.playerCoinGacha;
         int price = CoinGamePrice.Of(profile);
         int counted = profile.playerCoin < price ? profile.playerCoin : profile.playerCoinGacha;
         if (m_coin != null) m_coin.text = counted.ToString(CultureInfo.InvariantCulture) + "/" + price.ToString(CultureInfo.InvariantCulture);
@@ -50,6 +55,8 @@ public sealed class UIInGame : UIElement
 
     protected override void Update()
     {
+        var profile = Profile;
+        if (profile.playerCoin != shownCoins || profile.playerCoinGacha != shownGachaCoins) ShowCoinCounter();
         if (!Input.GetMouseButtonDown(0)) return;
         m_animator?.SetBool("Exit", true);
         GameManager.Instance.TutorialLevelOff();
