@@ -14,6 +14,11 @@ public partial class NewCarController
     public SceneObject? m_vfx_die;
     public int HP = FullHP;
     public bool isRestHp;
+    /// <summary>
+    /// Until this physics time, a contact that begins is the obstacle the vehicle was wrecked against, met again when
+    /// its body comes back: it rests against it instead of costing a hit point straight after the revive.
+    /// </summary>
+    float reviveGraceUntil = float.NegativeInfinity;
 
     protected override void OnCollisionEnter(Collision collision) => HitStarted(collision);
 
@@ -25,6 +30,7 @@ public partial class NewCarController
         AudioManager.instance?.PlaySfx("BlockWall");
         if (isRestHp) return;
         isRestHp = true;
+        if (Time.fixedTime <= reviveGraceUntil) return;
         switch (RemoteConfig.instance.GamePlayHP)
         {
             case 2:
@@ -64,5 +70,6 @@ public partial class NewCarController
         m_activeObject?.SetActive(true);
         m_dieObject?.SetActive(false);
         if (m_box != null) m_box.enabled = true;
+        reviveGraceUntil = Time.fixedTime + 3f * Time.fixedDeltaTime;
     }
 }

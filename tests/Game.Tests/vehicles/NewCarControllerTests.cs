@@ -136,6 +136,29 @@ public class NewCarControllerTests
         Assert.True(car.m_box.enabled);
     }
 
+    [Fact]
+    public void A_revived_vehicle_still_against_the_wall_keeps_its_hit_points_and_the_next_real_hit_counts()
+    {
+        using var rig = new DriveRig("Police");
+        RemoteConfig.instance.GamePlayHP = 1;
+        var car = rig.Cars["Police"];
+        var hit = HitOn(rig.Wall);
+        car.HP = 1;
+        car.HitStarted(hit);
+        car.HitEnded(hit); // the body switched off with the wreck leaves the wall
+        Assert.Equal(GameStates.Revive, rig.H.Manager.State);
+
+        car.ResetHP();
+        rig.Steps(1);
+        car.HitStarted(hit); // the body back on, touching the same wall
+        Assert.Equal(3, car.HP);
+        car.HitEnded(hit);
+
+        rig.Steps(5);
+        car.HitStarted(hit);
+        Assert.Equal(2, car.HP);
+    }
+
     [Theory]
     [InlineData(2, 0, true)]
     [InlineData(0, 3, false)]
