@@ -40,8 +40,8 @@ public static class ScreenPieces
         Add<UIFreeGift>("Free gift");
         Add<UIGarageCustomize>("Garage", g => g.BackPage());
         Add<UICustomizeVehicles>("Cab interior", c => c.BackButton());
-        Add<UITutorailCustomize>("Customize your cab");
-        Add<UITutorailGarages>("Visit the garage");
+        Piece<UITutorailCustomize>(TutorialPieces.Customize);
+        Piece<UITutorailGarages>(TutorialPieces.Garages);
         Cabs.CabPieces.Register(list.Add);
     }
 }

@@ -37,6 +37,27 @@ public static class TutorialPieces
         root.AddComponent<UITutorialLevel4>(s => { s.holder = holder; s.state1 = first; s.state2 = second; });
     }
 
+    /// <summary>Where the HUD's garage and cab buttons sit (top left column).</summary>
+    static readonly Vector2 GarageButtonAt = new(86f, -210f), CabButtonAt = new(86f, -382f);
+
+    public static void Garages(SceneObject root) =>
+        ButtonHint<UITutorailGarages>(root, "NEW PAINT AND WHEELS\nIN THE GARAGE", Icons.Garage, GarageButtonAt);
+
+    public static void Customize(SceneObject root) =>
+        ButtonHint<UITutorailCustomize>(root, "DRESS UP YOUR CAB\nINSIDE", Icons.Wheel, CabButtonAt);
+
+    /// <summary>A hint whose pointer, shown a second later, taps a HUD button.</summary>
+    static void ButtonHint<T>(SceneObject root, string caption, Sprite control, Vector2 button) where T : UITutorialHint, new()
+    {
+        root.rectTransform!.Stretch();
+        var holder = UiKit.Fill(root.transform, "holder");
+        var step = Step(holder.transform, "Hint", caption, control, UiKit.TopLeft, button, Press());
+        var pointer = step.transform.Find("Spot")!.sceneObject;
+        pointer.SetActive(false);
+        holder.SetActive(false);
+        root.AddComponent<T>(s => { s.holder = holder; s.active = pointer; });
+    }
+
     static void Hint<T>(SceneObject root, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
         where T : UITutorialLevel, new()
     {

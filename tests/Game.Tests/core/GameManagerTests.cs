@@ -120,6 +120,29 @@ public class GameManagerTests
         Assert.Equal(expected == null ? [] : [expected], Shown(h));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_garage_hint_points_after_a_second_and_once_put_away_is_not_shown_again(int mapLevel)
+    {
+        using var h = new GameHarness();
+        h.LoadGame();
+        h.UI.HideAll();
+        h.Profile.MapLevel = mapLevel;
+        h.Manager.TutorialLevel();
+        var hint = (UITutorialHint)h.UI.ActiveElements.Single(e => e is UITutorialHint);
+        Assert.False(hint.active!.activeSelf);
+        h.App.RunSeconds(UITutorialHint.PointerDelay + 0.1f);
+        Assert.True(hint.active.activeSelf);
+
+        h.Manager.TutorialLevelOff();
+        h.App.Frame();
+        h.Manager.TutorialLevel();
+
+        Assert.Empty(Shown(h));
+        Assert.True(mapLevel == 3 ? h.Profile.isTutorailCustomize : h.Profile.isTutorailGaragas);
+    }
+
     [Fact]
     public void Two_completions_open_one_win_screen_after_its_delay()
     {
