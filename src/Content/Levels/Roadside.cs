@@ -14,7 +14,7 @@ static class Roadside
     const float TreeSpacing = 10f, TreeSetback = 4.5f, TreeRadius = 2f;
     const float HouseSpacing = 16f, HouseSetback = 12f, HouseRadius = 7.5f;
     const float ObjectClearance = 4f, RouteClearance = 6f, GroundMargin = 4f;
-    static readonly Vector3 HouseSize = new(9f, 1f, 12f);
+    const float HouseDepth = 9f, HouseWidth = 12f, StoreyHeight = 3.2f;
 
     readonly record struct Segment(Vector2 A, Vector2 B, float HalfWidth);
 
@@ -43,15 +43,13 @@ static class Roadside
 
         var group = new SceneObject("Roadside", root).transform;
         var half = file.Ground.Size * 0.5f - new Vector2(GroundMargin);
-        bool Clear(Vector2 p, float radius) =>
+        var planted = new List<(Vector2 at, float radius)>();
+        bool Free(Vector2 p, float radius) =>
             MathF.Abs(p.X) < half.X - radius && MathF.Abs(p.Y) < half.Y - radius
             && roads.TrueForAll(r => Distance(p, r) >= r.HalfWidth + radius + 1f)
             && routes.TrueForAll(r => Distance(p, r) >= radius + RouteClearance)
-            && spots.TrueForAll(s => Vector2.Distance(p, s.at) >= s.radius + radius + ObjectClearance);
-
-        var planted = new List<(Vector2 at, float radius)>();
-        bool Free(Vector2 p, float radius) =>
-            Clear(p, radius) && planted.TrueForAll(s => Vector2.Distance(p, s.at) >= s.radius + radius + 0.5f);
+            && spots.TrueForAll(s => Vector2.Distance(p, s.at) >= s.radius + radius + ObjectClearance)
+            && planted.TrueForAll(s => Vector2.Distance(p, s.at) >= s.radius + radius + 0.5f);
 
         int n = 0;
         foreach (var road in streets)
@@ -62,7 +60,7 @@ static class Roadside
                 // The house's street side is its local −X face, which a yaw of h turns to (−cos h, sin h).
                 float heading = MathF.Atan2(facing.Y, -facing.X) * EulerMath.Rad2Deg;
                 int floors = 2 + k % 2;
-                var size = HouseSize with { Y = 3.2f * floors };
+                var size = new Vector3(HouseDepth, StoreyHeight * floors, HouseWidth);
                 var house = ToyProps.Building(new Vector3(p.X, 0f, p.Y), size, Palette.Buildings[k % Palette.Buildings.Length], floors, heading, group);
                 house.AddComponent<BoxCollider>(c => { c.center = new Vector3(0f, size.Y * 0.5f, 0f); c.size = size; });
                 planted.Add((p, HouseRadius));
