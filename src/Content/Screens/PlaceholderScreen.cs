@@ -4,36 +4,25 @@ using Wheelhouse.Engine;
 namespace Wheelhouse.Pieces;
 
 /// <summary>
-/// The interim body of a screen whose own layout comes later: a titled panel with a close button, centred on
-/// the 720 × 1280 canvas. The panel is the screen's holder and starts hidden until the screen is shown.
+/// The interim body of a screen whose own layout comes later: a card with the screen's name, its picture, a line
+/// promising it, and a close button, on the 720 × 1280 canvas. The card is the screen's holder and starts hidden.
 /// </summary>
 public static class PlaceholderScreen
 {
-    static readonly Color Panel = Color.Hex("#1F3A5F"), Accent = Color.Hex("#F2B134"), Text = Color.Hex("#F5F7FA");
-
     /// <param name="back">What the close button does; hiding the screen when not given.</param>
-    public static Action<SceneObject> Builder<T>(string title, Action<T>? back = null) where T : UIElement, new() => root => Build(root, title, back);
+    public static Action<SceneObject> Builder<T>(string title, Sprite picture, Color ribbon, Action<T>? back = null) where T : UIElement, new() =>
+        root => Build(root, title, picture, ribbon, back);
 
-    static void Build<T>(SceneObject root, string title, Action<T>? back) where T : UIElement, new()
+    static void Build<T>(SceneObject root, string title, Sprite picture, Color ribbon, Action<T>? back) where T : UIElement, new()
     {
         root.rectTransform!.Stretch();
-        var holder = new SceneObject("holder", root.transform);
-        holder.rectTransform!.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 820f));
-        holder.AddComponent<Image>(i => { i.color = Panel; i.cornerRadius = 36f; });
-
-        var heading = new SceneObject("title", holder.transform);
-        heading.rectTransform!.Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(520f, 100f));
-        heading.AddComponent<Label>(l => { l.text = title; l.fontSize = 54f; l.bold = true; l.color = Text; });
-
-        var close = new SceneObject("btn_Close", holder.transform);
-        close.rectTransform!.Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(280f, 100f));
-        var face = close.AddComponent<Image>(i => { i.color = Accent; i.cornerRadius = 28f; });
-        var closeLabel = new SceneObject("label", close.transform);
-        closeLabel.rectTransform!.Stretch();
-        closeLabel.AddComponent<Label>(l => { l.text = "Close"; l.fontSize = 40f; l.bold = true; l.color = Panel; });
-
+        var holder = UiKit.Fill(root.transform, "holder");
+        var card = Card.Build(holder.transform, title.ToUpperInvariant(), ribbon, new Vector2(0f, 40f), new Vector2(600f, 720f));
+        UiKit.Icon(card, "Picture", picture, UiKit.Center, new Vector2(0f, 80f), 220f);
+        UiKit.Text(card, "Soon", "Opening soon!\nKeep driving and saving up.", 36f, ToyPalette.Ink, UiKit.Center, new Vector2(0f, -110f), new Vector2(540f, 110f));
+        var close = UiKit.Button(card, "btn_Close", ToyPalette.Orange, UiKit.Bottom, new Vector2(0f, 100f), new Vector2(320f, 110f), "CLOSE", fontSize: 46f);
         holder.SetActive(false);
         var screen = root.AddComponent<T>(s => s.holder = holder);
-        close.AddComponent<Button>(b => b.targetGraphic = face).onClick.AddListener(back == null ? screen.Hide : () => back(screen));
+        close.onClick.AddListener(back == null ? screen.Hide : () => back(screen));
     }
 }

@@ -11,7 +11,8 @@ public static class ScreenPieces
     {
         var list = (List<Type>)Screens;
         list.Clear();
-        void Add<T>(string title, Action<T>? back = null) where T : UIElement, new() => Piece<T>(PlaceholderScreen.Builder(title, back));
+        void Add<T>(string title, Sprite picture, Color ribbon, Action<T>? back = null) where T : UIElement, new() =>
+            Piece<T>(PlaceholderScreen.Builder(title, picture, ribbon, back));
         void Piece<T>(Action<SceneObject> build) where T : UIElement
         {
             list.Add(typeof(T));
@@ -33,13 +34,13 @@ public static class ScreenPieces
         Piece<UIVfx>(VfxPiece.Build);
         Piece<UITitleStart>(TitlePiece.Build);
         Piece<UISetting>(SettingPiece.Build);
-        Add<UILoading>("Loading");
-        Add<UIGacha>("Capsule machine");
-        Add<UILuckySpin>("Lucky spin");
-        Add<UIDailyReward>("Daily reward");
-        Add<UIFreeGift>("Free gift");
-        Add<UIGarageCustomize>("Garage", g => g.BackPage());
-        Add<UICustomizeVehicles>("Cab interior", c => c.BackButton());
+        Add<UILoading>("Loading", Icons.Wheel, ToyPalette.Sky);
+        Add<UIGacha>("Capsule machine", Icons.Gift, ToyPalette.Grape);
+        Add<UILuckySpin>("Lucky spin", Icons.Spin, ToyPalette.Orange);
+        Add<UIDailyReward>("Daily reward", Icons.Gift, ToyPalette.Grass);
+        Add<UIFreeGift>("Free gift", Icons.Gift, ToyPalette.Tomato);
+        Add<UIGarageCustomize>("Garage", Icons.Garage, ToyPalette.Tomato, g => g.BackPage());
+        Add<UICustomizeVehicles>("Cab interior", Icons.Wheel, ToyPalette.Sky, c => c.BackButton());
         Piece<UITutorailCustomize>(TutorialPieces.Customize);
         Piece<UITutorailGarages>(TutorialPieces.Garages);
         Cabs.CabPieces.Register(list.Add);
