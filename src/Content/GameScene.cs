@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wheelhouse.Engine;
 
 namespace Wheelhouse.Pieces;
@@ -26,6 +27,11 @@ public static class GameScene
         canvas.rectTransform!.Stretch();
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GameUI>();
+        // First on the canvas, so every screen draws over it.
+        var pointer = UiKit.Icon(canvas.transform, "GoalPointer", Icons.Arrow, Vector2.Zero, Vector2.Zero, 110f);
+        pointer.raycastTarget = false;
+        pointer.sceneObject.SetActive(false);
+        canvas.AddComponent<GoalPointer>(g => g.arrow = pointer.rectTransform);
 
         if (GlobalConfig.instance == null)
         {
