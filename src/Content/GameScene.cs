@@ -27,7 +27,13 @@ public static class GameScene
         canvas.rectTransform!.Stretch();
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GameUI>();
-        // First on the canvas, so every screen draws over it.
+        // First on the canvas, so every screen draws over them: the band under the driving view keeps its
+        // dashboard colour while no cab view is open, and the goal arrow.
+        var band = new SceneObject("DashboardBand", canvas.transform);
+        band.rectTransform!.anchorMin = Vector2.Zero;
+        band.rectTransform.anchorMax = new Vector2(1f, LevelCamera.ViewBottom);
+        band.rectTransform.sizeDelta = Vector2.Zero;
+        band.AddComponent<Image>(i => { i.color = Color.Hex("#1B2433"); i.raycastTarget = false; });
         var pointer = UiKit.Icon(canvas.transform, "GoalPointer", Icons.Arrow, Vector2.Zero, Vector2.Zero, 110f);
         pointer.raycastTarget = false;
         pointer.sceneObject.SetActive(false);

@@ -6,6 +6,9 @@ namespace Wheelhouse.Pieces;
 /// <summary>The camera and the daylight of the game scene: the camera follows the stage vehicle from above and behind.</summary>
 static class LevelCamera
 {
+    /// <summary>The driving view starts this far up the window; the cab's dashboard fills the band below it.</summary>
+    public const float ViewBottom = 0.3f;
+
     public static CameraNew Build()
     {
         Daylight.Apply();
@@ -15,7 +18,7 @@ static class LevelCamera
             c.fieldOfView = 55f;
             c.farClipPlane = 400f;
             // The cab's dashboard covers the lower part of the portrait screen: frame the road above it.
-            c.rect = new Rect(0f, 0.3f, 1f, 0.7f);
+            c.rect = new Rect(0f, ViewBottom, 1f, 1f - ViewBottom);
         });
         var follow = o.AddComponent<CameraNew>(c =>
         {

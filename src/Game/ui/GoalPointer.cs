@@ -11,7 +11,7 @@ public sealed class GoalPointer : Behaviour
 {
     public RectTransform? arrow;
     /// <summary>How far inside the view's edges the arrow keeps, in canvas units: clear of the HUD's button columns and top row.</summary>
-    public float side = 175f, top = 170f, bottom = 60f;
+    public float side = 215f, top = 200f, bottom = 60f;
 
     LevelManager? levels;
     GameManager? manager;

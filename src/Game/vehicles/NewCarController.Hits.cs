@@ -14,11 +14,15 @@ public partial class NewCarController
     public SceneObject? m_vfx_die;
     public int HP = FullHP;
     public bool isRestHp;
+    /// <summary>Seconds after a revive during which the obstacle that wrecked the vehicle costs nothing more.</summary>
+    public const float WreckObstacleGrace = 1.5f;
     /// <summary>
-    /// Until this physics time, a contact that begins is the obstacle the vehicle was wrecked against, met again when
-    /// its body comes back: it rests against it instead of costing a hit point straight after the revive.
+    /// After a revive the body comes back where it was, usually against what wrecked it. Contacts that begin straight
+    /// away are that resting contact, and the wrecking obstacle itself is forgiven a little longer, so the player can
+    /// back away from it without paying for it twice.
     /// </summary>
-    float reviveGraceUntil = float.NegativeInfinity;
+    float reviveGraceUntil = float.NegativeInfinity, obstacleGraceUntil = float.NegativeInfinity;
+    SceneObject? wreckedAgainst;
 
     protected override void OnCollisionEnter(Collision collision) => HitStarted(collision);
 
@@ -31,14 +35,15 @@ public partial class NewCarController
         if (isRestHp) return;
         isRestHp = true;
         if (Time.fixedTime <= reviveGraceUntil) return;
+        if (collision.sceneObject == wreckedAgainst && Time.fixedTime <= obstacleGraceUntil) return;
         switch (RemoteConfig.instance.GamePlayHP)
         {
             case 2:
-                Wreck();
+                Wreck(collision.sceneObject);
                 break;
             case 1:
                 HP--;
-                if (HP <= 0) { HP = 0; Wreck(); }
+                if (HP <= 0) { HP = 0; Wreck(collision.sceneObject); }
                 if (m_HP != null) m_HP.fillAmount = HP / (float)FullHP;
                 break;
         }
@@ -53,8 +58,9 @@ public partial class NewCarController
     /// <summary>The impact effect at the first contact point, when the vehicle has one.</summary>
     partial void PlayImpact(System.Numerics.Vector3 point);
 
-    void Wreck()
+    void Wreck(SceneObject obstacle)
     {
+        wreckedAgainst = obstacle;
         m_vfx_die?.SetActive(true);
         m_activeObject?.SetActive(false);
         m_dieObject?.SetActive(true);
@@ -71,5 +77,6 @@ public partial class NewCarController
         m_dieObject?.SetActive(false);
         if (m_box != null) m_box.enabled = true;
         reviveGraceUntil = Time.fixedTime + 3f * Time.fixedDeltaTime;
+        obstacleGraceUntil = Time.fixedTime + WreckObstacleGrace;
     }
 }

@@ -137,12 +137,15 @@ public class NewCarControllerTests
     }
 
     [Fact]
-    public void A_revived_vehicle_still_against_the_wall_keeps_its_hit_points_and_the_next_real_hit_counts()
+    public void A_revived_vehicle_pays_nothing_more_for_the_wall_that_wrecked_it_while_it_backs_away()
     {
         using var rig = new DriveRig("Police");
         RemoteConfig.instance.GamePlayHP = 1;
         var car = rig.Cars["Police"];
         var hit = HitOn(rig.Wall);
+        var cone = new SceneObject("Cone");
+        cone.AddComponent<BoxCollider>();
+        var other = HitOn(cone);
         car.HP = 1;
         car.HitStarted(hit);
         car.HitEnded(hit); // the body switched off with the wreck leaves the wall
@@ -151,12 +154,18 @@ public class NewCarControllerTests
         car.ResetHP();
         rig.Steps(1);
         car.HitStarted(hit); // the body back on, touching the same wall
-        Assert.Equal(3, car.HP);
         car.HitEnded(hit);
+        rig.Seconds(0.5f);
+        car.HitStarted(hit); // a scrape while backing away
+        car.HitEnded(hit);
+        Assert.Equal(3, car.HP);
 
-        rig.Steps(5);
-        car.HitStarted(hit);
+        car.HitStarted(other); // anything else counts as soon as the body is back
+        car.HitEnded(other);
         Assert.Equal(2, car.HP);
+        rig.Seconds(NewCarController.WreckObstacleGrace);
+        car.HitStarted(hit);
+        Assert.Equal(1, car.HP);
     }
 
     [Theory]
