@@ -16,6 +16,9 @@ public static class DriverKeys
     public static bool Hold =>
         Input.GetKey(Key.Up) || Input.GetKey(Key.W) || Input.GetPadAxis(PadAxis.RightTrigger) > TriggerThreshold;
 
+    /// <summary>The keys that hold the wheel went down this frame: the keyboard's touch on the wheel.</summary>
+    public static bool HoldPressed => Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W);
+
     public static bool ToggleDirection =>
         Input.GetKeyDown(Key.R) || Input.GetPadButtonDown(PadButton.North);
 }

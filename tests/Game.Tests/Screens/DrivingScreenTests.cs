@@ -16,6 +16,22 @@ public class DrivingScreenTests
         Assert.Equal(fill, hud.m_fill!.fillAmount, 4);
     }
 
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("key")]
+    public void Touching_the_screen_or_taking_the_wheel_from_the_keyboard_slides_the_hud_away_and_ends_the_garage_hint(string how)
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 4);
+        var hud = run.Open<UIInGame>();
+        Assert.True(run.IsShown<UITutorailGarages>());
+        run.H.Platform.Queue(s => { if (how == "key") s.SetKey(Key.Up, true); else s.SetPointer(true); });
+        run.H.Platform.Queue(s => { s.SetKey(Key.Up, false); s.SetPointer(false); });
+        run.App.RunFrames(3);
+        Assert.True(hud.m_animator!.GetBool("Exit"));
+        Assert.False(run.IsShown<UITutorailGarages>());
+        Assert.True(run.Profile.isTutorailGaragas);
+    }
+
     [Fact]
     public void A_coin_picked_up_while_driving_moves_the_counter_at_once()
     {

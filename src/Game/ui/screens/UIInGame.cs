@@ -57,7 +57,8 @@ public sealed class UIInGame : UIElement
     {
         var profile = Profile;
         if (profile.playerCoin != shownCoins || profile.playerCoinGacha != shownGachaCoins) ShowCoinCounter();
-        if (!Input.GetMouseButtonDown(0)) return;
+        // Taking the wheel from the keyboard counts as touching the screen.
+        if (!Input.GetMouseButtonDown(0) && !DriverKeys.HoldPressed) return;
         m_animator?.SetBool("Exit", true);
         GameManager.Instance.TutorialLevelOff();
     }
