@@ -118,7 +118,8 @@ public static class UiKit
     public static Image Veil(Transform parent, Color? color = null)
     {
         var veil = new SceneObject("Veil", parent, ui: true);
-        veil.rectTransform!.Stretch(-2f);
+        // Far past the edges, so the veil of a prompt that pops in from small already covers the whole screen.
+        veil.rectTransform!.Stretch(-40000f);
         return veil.AddComponent<Image>(i => i.color = color ?? ToyPalette.Dim);
     }
 }
