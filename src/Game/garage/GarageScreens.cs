@@ -20,9 +20,7 @@ public sealed class UIGarageCustomize : UIElement
     /// <summary>Back to driving: the cab view, the title and the HUD return, and the vehicles put on what was equipped.</summary>
     public void BackPage()
     {
-        LevelManager.Instance.SpawnSteeringWheel();
-        GameUI.Instance.Get<UITitleStart>()?.Show();
-        GameUI.Instance.Get<UIInGame>()?.Show();
+        ScreenCalls.BackToDriving();
         Observer.Instance.Notify(GarageVehicle.GarageChangedTopic);
         Hide();
     }
@@ -39,9 +37,7 @@ public sealed class UICustomizeVehicles : UIElement
     /// <summary>Back to driving: the HUD, the title and the cab view return.</summary>
     public void BackButton()
     {
-        GameUI.Instance.Get<UIInGame>()?.Show();
-        GameUI.Instance.Get<UITitleStart>()?.Show();
-        LevelManager.Instance.SpawnSteeringWheel();
+        ScreenCalls.BackToDriving();
         Hide();
     }
 
