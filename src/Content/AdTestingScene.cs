@@ -1,8 +1,6 @@
-using Wheelhouse.Platform;
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>A scene for trying the ad service by hand (--scene AdTesting).</summary>
 public static class AdTestingScene

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>Registers every scene and content piece the game loads by name or path.</summary>
 public static class ContentCatalog

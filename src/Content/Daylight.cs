@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>The toy town's daylight: a warm sun with soft shadows, a blue sky fading to a pale horizon, and distance fog.</summary>
 static class Daylight

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>
 /// The scene "Game": the game manager, the notification hub, the level manager with the level camera, the screen registry on

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>Starts the game on a backend: every piece registered, the run-long services made, the first scene built.</summary>
 public static class GameStart

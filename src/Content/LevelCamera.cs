@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>The camera and the daylight of the game scene: the camera follows the stage vehicle from above and behind.</summary>
 static class LevelCamera
@@ -12,8 +11,8 @@ static class LevelCamera
     public static CameraNew Build()
     {
         Daylight.Apply();
-        var o = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
+        var o = new SceneObject("Main Camera") { tag = SceneCamera.MainCameraTag };
+        o.AddComponent<SceneCamera>(c =>
         {
             c.fieldOfView = 55f;
             c.farClipPlane = 400f;

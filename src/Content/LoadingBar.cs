@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>An endless progress bar: the knob glides from end to end and the caption's dots count up, on real time.</summary>
 public sealed class LoadingBar : Behaviour

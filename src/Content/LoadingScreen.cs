@@ -1,8 +1,6 @@
-using Wheelhouse.Platform;
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>The progress-bar screen "GameUI/UILoading": a bar that fills along one of three curves, with a knob at its end.</summary>
 public static class LoadingScreen

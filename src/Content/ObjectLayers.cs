@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>The game's named object layers, set once when the content is registered.</summary>
 public static class ObjectLayers

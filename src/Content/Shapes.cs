@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>Coloured primitive parts for the code-built pieces: one call per visible part.</summary>
 static class Shapes

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>Turns its object about the up axis and bobs it gently, so coins and goal arrows catch the eye.</summary>
 public sealed class Spinner : Behaviour

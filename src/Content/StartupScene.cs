@@ -1,8 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using Wheelhouse.Platform;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content;
 
 /// <summary>The first scene of a run: the services, the device flags and the loading overlay that hands over to "Game".</summary>
 public static class StartupScene

@@ -1,4 +1,3 @@
-using Wheelhouse;
 using Wheelhouse.Desktop;
 
 var (options, error) = LaunchOptions.Parse(args);

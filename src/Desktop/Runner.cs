@@ -1,6 +1,4 @@
-using Wheelhouse.Engine;
 using Wheelhouse.Engine.Raylib;
-using Wheelhouse.Pieces;
 
 namespace Wheelhouse.Desktop;
 

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Wheelhouse.Engine.Raylib;
 
 using RL = Raylib_cs.Raylib;
+using Color = Wheelhouse.Engine.Drawing.Color;
 
 /// <summary>
 /// Geometry rebuilt every frame in world space, drawn unlit and fogged without writing depth: line renderers as flat
@@ -28,7 +29,7 @@ sealed class EffectPass : IDisposable
         fogRangeLoc = effect.Location("fogRange");
     }
 
-    public void Draw(RenderWorld world, Camera camera)
+    public void Draw(RenderWorld world, SceneCamera camera)
     {
         var lines = world.Lines;
         var systems = world.Particles.Systems;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Wheelhouse.Engine.Raylib;
 
-using EngineMesh = Wheelhouse.Engine.Mesh;
+using EngineMesh = Wheelhouse.Engine.Rendering.Mesh;
 
 /// <summary>The model matrices (raylib's column form) of everything drawn this frame with one mesh and one material.</summary>
 sealed class MeshBatch(EngineMesh mesh, Material? material)

@@ -5,6 +5,8 @@ namespace Wheelhouse.Engine.Raylib;
 
 using RL = Raylib_cs.Raylib;
 using RMaterial = Raylib_cs.Material;
+using Material = Wheelhouse.Engine.Rendering.Material;
+using Transform = Wheelhouse.Engine.Objects.Transform;
 
 /// <summary>
 /// Draws mesh renderers with the lit shader, one instanced call per mesh and material: the sun's shadow depth,
@@ -64,7 +66,7 @@ sealed unsafe class MeshPass : IDisposable
     public bool CanShadow => shadows.Valid && depth.Valid && lit.Valid;
 
     /// <summary>Renders the sun's depth picture around what <paramref name="camera"/> looks at. Leaves the 2D matrices set.</summary>
-    public void RenderShadows(RenderWorld world, Camera camera, Light sun)
+    public void RenderShadows(RenderWorld world, SceneCamera camera, Light sun)
     {
         shadows.Aim(sun.transform.forward, FocusOf(camera));
         var sunView = Frustum.Of(shadows.ViewProjection);
@@ -88,7 +90,7 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>Where shadows matter most: the ground point at the centre of the view, not too far out.</summary>
-    static Vector3 FocusOf(Camera camera)
+    static Vector3 FocusOf(SceneCamera camera)
     {
         var t = camera.transform;
         var p = t.position;
@@ -98,7 +100,7 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
-    public void BeginView(RenderWorld world, Camera camera, bool shadowed)
+    public void BeginView(RenderWorld world, SceneCamera camera, bool shadowed)
     {
         view = Frustum.Of(camera.viewProjectionMatrix);
         eye = camera.transform.position;
@@ -119,7 +121,7 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>Opaque surfaces, except those of outlined objects, which <see cref="DrawOutlined"/> draws over their rims.</summary>
-    public void DrawOpaque(RenderWorld world, Camera camera)
+    public void DrawOpaque(RenderWorld world, SceneCamera camera)
     {
         CollectOutlined(world, camera);
         seeThrough.Clear();
@@ -142,7 +144,7 @@ sealed unsafe class MeshPass : IDisposable
         }
     }
 
-    public void DrawSeeThrough(Camera camera)
+    public void DrawSeeThrough(SceneCamera camera)
     {
         if (seeThrough.Count == 0) return;
         farthestFirst.eye = camera.transform.position;
@@ -172,7 +174,7 @@ sealed unsafe class MeshPass : IDisposable
         RL.DrawMeshInstanced(meshes[r.mesh], litMaterial, single, 1);
     }
 
-    void CollectOutlined(RenderWorld world, Camera camera)
+    void CollectOutlined(RenderWorld world, SceneCamera camera)
     {
         outlined.Clear();
         outlinedOrder.Clear();
@@ -181,7 +183,7 @@ sealed unsafe class MeshPass : IDisposable
             if (outlines[i].OutlineWidth > 0f && camera.Sees(outlines[i].sceneObject.layer)) Collect(outlines[i].transform, camera);
     }
 
-    void Collect(Transform t, Camera camera)
+    void Collect(Transform t, SceneCamera camera)
     {
         var components = t.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
@@ -196,7 +198,7 @@ sealed unsafe class MeshPass : IDisposable
     /// Outlined objects: first enlarged copies of their meshes in the outline colour, showing their inner sides and
     /// writing no depth, then the meshes themselves on top, so only the rim around the whole silhouette stays.
     /// </summary>
-    public void DrawOutlined(RenderWorld world, Camera camera, float viewportHeight)
+    public void DrawOutlined(RenderWorld world, SceneCamera camera, float viewportHeight)
     {
         if (outlinedOrder.Count == 0) return;
         float worldPerPixelAtOne = 2f * MathF.Tan(camera.fieldOfView * EulerMath.Deg2Rad * 0.5f) / Math.Max(1f, viewportHeight);

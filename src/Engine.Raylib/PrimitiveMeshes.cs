@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Wheelhouse.Engine.Raylib;
 
 using RL = Raylib_cs.Raylib;
-using EngineMesh = Wheelhouse.Engine.Mesh;
+using EngineMesh = Wheelhouse.Engine.Rendering.Mesh;
+using Mesh = Wheelhouse.Engine.Rendering.Mesh;
 
 /// <summary>One GPU mesh per primitive shape, made once, each with the offset that centres it on its object.</summary>
 sealed class PrimitiveMeshes : IDisposable

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Wheelhouse.Engine;
 
 namespace Wheelhouse.Engine.Raylib;
 

@@ -13,7 +13,7 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly MeshPass meshes = new();
     readonly EffectPass effects = new();
-    readonly List<Camera> order = new();
+    readonly List<SceneCamera> order = new();
 
     /// <summary>Draws the cameras that fill window rectangles (<paramref name="intoUi"/> false) or UI rectangles (true).</summary>
     public void DrawCameras(App app, bool intoUi)
@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
-        var main = Camera.main;
+        var main = SceneCamera.main;
         foreach (var camera in order) DrawCamera(world, camera, camera == main);
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
@@ -34,7 +34,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
     }
 
-    void SortByDepth(IReadOnlyList<Camera> cameras, bool intoUi)
+    void SortByDepth(IReadOnlyList<SceneCamera> cameras, bool intoUi)
     {
         order.Clear();
         for (int i = 0; i < cameras.Count; i++)
@@ -47,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawCamera(RenderWorld world, Camera camera, bool isMain)
+    void DrawCamera(RenderWorld world, SceneCamera camera, bool isMain)
     {
         var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         float sx = RL.GetRenderWidth() / Math.Max(1f, screen.X), sy = RL.GetRenderHeight() / Math.Max(1f, screen.Y);
@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    static void Clear(Camera camera, SceneLighting lighting)
+    static void Clear(SceneCamera camera, SceneLighting lighting)
     {
         switch (camera.clearFlags)
         {
@@ -100,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The horizon colour below the horizon line and a gradient up to the sky colour above it.</summary>
-    static void PaintSky(Camera camera, SceneLighting lighting)
+    static void PaintSky(SceneCamera camera, SceneLighting lighting)
     {
         var t = camera.transform;
         var level = new Vector3(t.forward.X, 0f, t.forward.Z);

@@ -5,6 +5,8 @@ namespace Wheelhouse.Engine.Raylib;
 
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
+using Color = Wheelhouse.Engine.Drawing.Color;
+using Image = Wheelhouse.Engine.UI.Image;
 
 /// <summary>
 /// Draws every active canvas over the 3D view, in the order of <see cref="UiDrawList"/>. Each graphic is drawn in its

@@ -1,7 +1,5 @@
-using Wheelhouse.Engine;
-using Wheelhouse.Pieces;
 
-namespace Wheelhouse.Tests;
+namespace Wheelhouse.Content.Tests;
 
 public sealed class ContentPathsTests : IDisposable
 {

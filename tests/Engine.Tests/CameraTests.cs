@@ -4,7 +4,7 @@ namespace Wheelhouse.Engine.Tests;
 
 public class CameraTests : EngineFixture
 {
-    Camera NewCamera(string name, Vector3 position, Vector3 euler, Action<Camera>? configure = null)
+    SceneCamera NewCamera(string name, Vector3 position, Vector3 euler, Action<SceneCamera>? configure = null)
     {
         var o = new SceneObject(name);
         o.transform.position = position;
@@ -78,15 +78,15 @@ public class CameraTests : EngineFixture
     [Fact]
     public void Main_camera_is_the_tagged_one_else_the_lowest_full_window_camera()
     {
-        Assert.Null(Camera.main);
+        Assert.Null(SceneCamera.main);
         var high = NewCamera("high", Vector3.Zero, Vector3.Zero, c => c.depth = 5);
         var low = NewCamera("low", Vector3.Zero, Vector3.Zero, c => c.depth = -1);
-        Assert.Same(low, Camera.main);
+        Assert.Same(low, SceneCamera.main);
         var tagged = NewCamera("tagged", Vector3.Zero, Vector3.Zero, c => c.depth = 9);
-        tagged.tag = Camera.MainCameraTag;
-        Assert.Same(tagged, Camera.main);
+        tagged.tag = SceneCamera.MainCameraTag;
+        Assert.Same(tagged, SceneCamera.main);
         tagged.enabled = false;
-        Assert.Same(low, Camera.main);
+        Assert.Same(low, SceneCamera.main);
         Assert.NotNull(high);
     }
 }

@@ -29,7 +29,7 @@ public class RenderWorldTests : EngineFixture
     {
         app.Scenes.Register("a", _ =>
         {
-            new SceneObject("cam").AddComponent<Camera>();
+            new SceneObject("cam").AddComponent<SceneCamera>();
             new SceneObject("sun").AddComponent<Light>();
             new SceneObject("line").AddComponent<LineRenderer>();
             new SceneObject("fx").AddComponent<ParticleSystem>();
@@ -51,7 +51,7 @@ public class RenderWorldTests : EngineFixture
     [Fact]
     public void Culling_mask_picks_layers_by_bit()
     {
-        var cam = new SceneObject("cam").AddComponent<Camera>(c => c.cullingMask = LayerMask.GetMask("Default", "Water"));
+        var cam = new SceneObject("cam").AddComponent<SceneCamera>(c => c.cullingMask = LayerMask.GetMask("Default", "Water"));
         Assert.True(cam.Sees(0));
         Assert.True(cam.Sees(4));
         Assert.False(cam.Sees(5));

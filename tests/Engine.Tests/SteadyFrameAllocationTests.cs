@@ -1,6 +1,6 @@
+using Wheelhouse.Engine.Tests.Simulation;
 using System.Collections;
 using System.Numerics;
-using Wheelhouse.Engine.Tests.Physics;
 
 namespace Wheelhouse.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using Wheelhouse.Engine;
-using Wheelhouse.Pieces;
 
 namespace Wheelhouse.Tests;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Wheelhouse.Engine;
 
 namespace Wheelhouse.Benchmarks;
 

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Wheelhouse.Engine;
-using Wheelhouse.Pieces;
 
 namespace Wheelhouse.FrameBench;
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Wheelhouse.FrameBench;
+using System.Globalization;
 
 const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types]";
 var settings = new BenchSettings();

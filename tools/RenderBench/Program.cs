@@ -1,7 +1,5 @@
-using System.Diagnostics;
-using Wheelhouse.Engine;
 using Wheelhouse.Engine.Raylib;
-using Wheelhouse.Pieces;
+using System.Diagnostics;
 
 // Frame cost of a scene in the real window, frame rate unlocked: run under xvfb-run on machines without a display.
 // usage: RenderBench [scene] [frames] [WxH]

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Cabs;
+namespace Wheelhouse.Content.Cabs;
 
 /// <summary>The stock cab items (item number 0 of each family), drawn on the dashboard.</summary>
 static class CabItemPieces

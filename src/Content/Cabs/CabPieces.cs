@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Cabs;
+namespace Wheelhouse.Content.Cabs;
 
 /// <summary>
 /// The cab views ("GameUI/UIVehicles…"): a dashboard across the bottom of the portrait screen with the big steering

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Cabs;
+namespace Wheelhouse.Content.Cabs;
 
 /// <summary>Pictures for the cab, painted in code: the steering wheel seen from the driver's seat.</summary>
 static class WheelArt

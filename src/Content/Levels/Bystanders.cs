@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>
 /// Standing figures: bystanders, whose trigger, tagged "Human", loses the level when touched; passengers waiting at a

@@ -1,8 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>
 /// Typed reads of one JSON object's members. Every failure throws a <see cref="LevelFormatException"/> that names
@@ -89,7 +88,7 @@ readonly struct JsonFields(string file, string path, JsonElement element)
     public Color Color(string member, Color fallback)
     {
         if (!Has(member)) return fallback;
-        try { return Engine.Color.Hex(String(member)); }
+        try { return Engine.Drawing.Color.Hex(String(member)); }
         catch (FormatException) { throw Error(member, "expected a colour like \"#RRGGBB\""); }
     }
 

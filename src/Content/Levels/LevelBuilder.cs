@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>Builds a checked level file into its object tree: ground, roads, props, vehicles, zones, coins, and the <see cref="Level"/> with its stages.</summary>
 static class LevelBuilder

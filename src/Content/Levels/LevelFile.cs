@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>What one level file says, checked and ready to be built into objects.</summary>
 public sealed class LevelFile

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>Serves "Level/{n}" from content/levels/level-{n}.json; a bad file logs one line and counts as missing.</summary>
 public static class LevelPieces

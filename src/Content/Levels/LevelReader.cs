@@ -1,8 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>Reads and checks a level file; the format is described in content/levels/README.md.</summary>
 public static class LevelReader

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>Small props levels place by path: "Prop/Tree", "Prop/StreetLamp".</summary>
 static class PropPieces

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>
 /// Fills the land along a level's streets (roads with kerbs): a row of trees beyond the kerbs and houses turned toward

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Levels;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>The built-in level pieces: grass, roads with kerbs and a centre line, props, goal zones and coins.</summary>
 static class Scenery

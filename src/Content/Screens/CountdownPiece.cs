@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The "Ads in N Seconds" strip under the HUD's top bar, with a bar filling up as it counts.</summary>
 public static class CountdownPiece

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// The driving HUD: cash at the top left, settings and restart at the top right, garage and cab buttons down the

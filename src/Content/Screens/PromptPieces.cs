@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The rating prompt ("Star1".."Star5", "Submit", "Close") and the data-consent prompt ("Yes", "No").</summary>
 public static class PromptPieces

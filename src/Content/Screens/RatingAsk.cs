@@ -1,7 +1,6 @@
 using System.Collections;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// Puts the rating prompt over the level-complete screen once, from the third level won on, when the continue

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The wrecked-vehicle screen: a countdown ring around a wrench, a free revive and, later, "no thanks".</summary>
 public static class RevivePiece

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>Registers a piece under "GameUI/" for every screen class.</summary>
 public static class ScreenPieces

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// Scenes "ScreenTest/" + screen class: the game scene with that screen opened over the level a moment after it

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The settings card: music, sound and vibration switches, and the keys of the desktop controls.</summary>
 public static class SettingPiece

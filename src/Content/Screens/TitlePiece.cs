@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The stage title: a "START" flag with an arrow down to where the stage begins, popping up for a moment.</summary>
 public static class TitlePiece

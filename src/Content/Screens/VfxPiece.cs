@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>The stage-cleared banner: a big praise word over a sunburst, popping in near the top.</summary>
 public static class VfxPiece

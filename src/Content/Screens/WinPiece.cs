@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// The level-complete screen: a ribbon and three popping stars over a sunburst, the reward, the bonus scale with

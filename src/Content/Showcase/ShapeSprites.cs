@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Smooth white shapes drawn in code, to be tinted by the images that show them.</summary>
 public static class ShapeSprites

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Keeps the showcase's bars moving and their read-outs in step.</summary>
 public sealed class ShowcaseMotion : Behaviour

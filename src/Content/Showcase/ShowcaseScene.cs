@@ -1,8 +1,7 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using static Wheelhouse.Pieces.Parts;
+using static Wheelhouse.Content.Showcase.Parts;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>
 /// A street of the toy town seen from a follow camera: a truck, a police car with an outline, a bus, a glowing goal
@@ -132,10 +131,10 @@ public static class ShowcaseScene
 
     static void FollowCamera(Transform target)
     {
-        var o = new SceneObject("MainCamera") { tag = Camera.MainCameraTag };
+        var o = new SceneObject("MainCamera") { tag = SceneCamera.MainCameraTag };
         o.transform.position = target.position + new Vector3(-3.8f, 12f, -15f);
         o.transform.LookAt(target.position + new Vector3(-0.7f, 0f, 7f));
-        o.AddComponent<Camera>(c =>
+        o.AddComponent<SceneCamera>(c =>
         {
             c.fieldOfView = 55f;
             c.cullingMask = LayerMask.Everything & ~(1 << PreviewLayer);
@@ -152,7 +151,7 @@ public static class ShowcaseScene
         var o = new SceneObject("PreviewCamera") { layer = PreviewLayer };
         o.transform.position = stand + new Vector3(0f, 3.2f, -6.5f);
         o.transform.LookAt(stand + new Vector3(0f, 0.7f, 0f));
-        o.AddComponent<Camera>(c =>
+        o.AddComponent<SceneCamera>(c =>
         {
             c.depth = 1f;
             c.rect = new Rect(0.64f, 0.03f, 0.33f, 0.17f);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Turns its object about the world's up axis.</summary>
 sealed class Spin : Behaviour

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using static Wheelhouse.Pieces.Parts;
+using static Wheelhouse.Content.Showcase.Parts;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Street furniture and scenery made of primitives.</summary>
 static class ToyProps

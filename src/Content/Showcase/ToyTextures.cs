@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Pictures painted in code: road markings and the guidance chevrons.</summary>
 static class ToyTextures

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using static Wheelhouse.Pieces.Parts;
+using static Wheelhouse.Content.Showcase.Parts;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Vehicles built from primitives, each with its origin on the ground at its centre, facing +Z.</summary>
 static class ToyVehicles

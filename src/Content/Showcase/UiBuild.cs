@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Small helpers that dress a UI object made with <see cref="UiKit"/>: a panel, a label.</summary>
 public static class UiBuild

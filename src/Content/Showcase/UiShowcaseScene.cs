@@ -1,9 +1,8 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using static Wheelhouse.Pieces.UiBuild;
-using static Wheelhouse.Pieces.UiKit;
+using static Wheelhouse.Content.Showcase.UiBuild;
+using static Wheelhouse.Content.Screens.Kit.UiKit;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Showcase;
 
 /// <summary>A settings-style panel with every UI control, laid out on the reference canvas.</summary>
 public static class UiShowcaseScene

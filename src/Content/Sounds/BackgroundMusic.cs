@@ -1,4 +1,4 @@
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Sounds;
 
 /// <summary>
 /// "Background1": a cheerful 32-second loop in C major at 120 beats a minute — pads, bass, a light drum kit,

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Sounds;
 
 /// <summary>The game's sound effects, each made by the synthesizer under its clip name.</summary>
 public static class SoundEffects

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Sounds;
 
 /// <summary>Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process, ahead of their first load, and reused.</summary>
 public static class SoundPieces

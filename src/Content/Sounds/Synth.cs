@@ -1,4 +1,4 @@
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Sounds;
 
 public enum Wave { Sine, Triangle, Square, Saw }
 

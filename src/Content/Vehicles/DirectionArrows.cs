@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>Shows only the guidance arrow of the way the steering wheel is set to drive, forward or in reverse.</summary>
 sealed class DirectionArrows : Behaviour

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>The vehicle effects: sparks where it hits something, smoke from a wreck, and the sparkle of a passenger getting on or off.</summary>
 static class Effects

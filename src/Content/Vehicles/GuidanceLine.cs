@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>
 /// The chevron line on the road ahead of a vehicle (behind it in reverse). Each curve starts at the tip of its guidance

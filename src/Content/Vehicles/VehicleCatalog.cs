@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>The look and tuning of the ten mission vehicles.</summary>
 static class VehicleCatalog

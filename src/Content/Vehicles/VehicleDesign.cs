@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>Dimensions and tuning of one mission vehicle; the look is drawn by <see cref="Body"/>.</summary>
 sealed record VehicleDesign

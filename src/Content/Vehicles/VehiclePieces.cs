@@ -1,7 +1,7 @@
+using Plane = Wheelhouse.Vehicles.Missions.Plane;
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces.Vehicles;
+namespace Wheelhouse.Content.Vehicles;
 
 /// <summary>
 /// The ten mission vehicles as content pieces "Vehicle/{name}": one rigid body with a body box, four wheel colliders,

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Animation;
 
 /// <summary>
 /// What an animation track drives on its object. Positions and rotations (Euler degrees) are offsets from the pose

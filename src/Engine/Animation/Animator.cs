@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Animation;
 
 /// <summary>
 /// Plays the clips of its <see cref="controller"/> on its object and children: the default clip, the clip of a

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Animation;
 
 public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }
 

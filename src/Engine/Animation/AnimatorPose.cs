@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Animation;
 
 /// <summary>
 /// The objects an animator's clips drive, with the pose they had when it first ran; samples clips onto them.

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Animation;
 
 /// <summary>Steps every enabled animator once per frame, after the routines and tweens.</summary>
 public sealed class AnimatorSystem : IEngineSystem

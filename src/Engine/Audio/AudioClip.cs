@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Audio;
 
 /// <summary>A sound loaded from content: mono samples in -1..1 at a sample rate, or a file the backend streams.</summary>
 public sealed class AudioClip

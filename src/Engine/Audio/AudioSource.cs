@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Audio;
 
 /// <summary>Plays clips on the sound device: one looping or single clip, plus overlapping one-shots.</summary>
 public sealed class AudioSource : Behaviour

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Audio;
 
 /// <summary>The sound device. Voices are numbered; a voice number that has finished is simply not playing.</summary>
 public interface IAudioOutput

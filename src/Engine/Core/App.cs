@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>Where an engine system runs within a frame.</summary>
 public enum SystemStage

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>Frame and fixed-step time of one running app. Game code reads it through <see cref="Time"/>.</summary>
 public sealed class Clock

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>Where the player's files live: --data-dir, else $XDG_DATA_HOME/wheelhouse, else ~/.local/share/wheelhouse.</summary>
 public static class DataFolder

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>Plain-text log lines to the console and, once a data folder is known, to "wheelhouse.log" there.</summary>
 public static class Log

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>
 /// Hands work from other threads back to the main loop: posted actions run at the start of the next frame, after

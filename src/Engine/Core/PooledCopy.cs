@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>
 /// A copy of a list in an array borrowed from the shared pool, for walking a list that the callbacks on the way may

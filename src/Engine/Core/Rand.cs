@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>Uniform random numbers from one seedable source (--seed makes a run repeatable).</summary>
 public static class Rand

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Core;
 
 /// <summary>The running app's clock, named the way game code reads it.</summary>
 public static class Time

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Drawing;
 
 /// <summary>An RGBA colour with channels in 0..1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Drawing;
 
 /// <summary>Anything drawn with a colour (UI graphics, materials); fades and colour tweens and animation clips write it.</summary>
 public interface IColored

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Drawing;
 
 /// <summary>An axis-aligned rectangle: lower-left corner and size (y up).</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

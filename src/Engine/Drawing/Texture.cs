@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Drawing;
 
 /// <summary>A picture: RGBA pixels made in code (rows from the top) or an image file the backend loads.</summary>
 public sealed class Texture

@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Net;
 
 /// <summary>
 /// Reads a small text document from an http(s) address or a local file, within a time limit and a size limit.

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>
 /// A piece of behaviour on a scene object. Lifecycle, in order: <see cref="Awake"/> when created (or first activated),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>Euler degrees (Z, then X, then Y) to and from quaternions, and look rotations.</summary>
 public static class EulerMath

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>
 /// The 32 object layers by name. Layers 0, 1, 2, 4 and 5 are built in ("Default", "TransparentFX", "Ignore Raycast",

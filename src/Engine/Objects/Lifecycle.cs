@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>
 /// Calls components' lifecycle callbacks in order. New components join the per-step and per-frame lists at one

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>
 /// A UI rectangle: anchors and pivot in the parent's rectangle (0..1, y up), anchored position and size delta

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>A named node of a scene: a transform, components and children.</summary>
 public sealed class SceneObject

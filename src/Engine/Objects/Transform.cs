@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Objects;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. The world is left-handed the

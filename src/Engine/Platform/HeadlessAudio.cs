@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>Silent sound device that remembers what was played, for tests and headless runs.</summary>
 public sealed class HeadlessAudio : IAudioOutput

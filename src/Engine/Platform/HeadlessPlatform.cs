@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>
 /// No window: a fixed simulated frame time, input scripted by tests (applied at the next frame's poll),

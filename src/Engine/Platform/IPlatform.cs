@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>The window, drawing, input and sound behind the app. Game code never talks to it directly.</summary>
 public interface IPlatform : IDisposable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>The player's devices as game code reads them, including the named virtual axes.</summary>
 public static class Input

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>
 /// What the player's devices say this frame. Positions are screen pixels from the lower-left corner, y up.

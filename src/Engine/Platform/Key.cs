@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>Keyboard keys the game and its test rigs read.</summary>
 public enum Key

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>The window's size in pixels and its safe area (the whole window on the desktop), y up from the lower-left.</summary>
 public static class Screen

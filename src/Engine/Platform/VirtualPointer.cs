@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Platform;
 
 /// <summary>
 /// A scripted finger that takes the place of the device's pointer while engaged: press, move and release it like a

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>What a camera paints its viewport with before drawing.</summary>
 public enum CameraClearFlags

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>A directional light (the sun) shining along its object's forward direction.</summary>
 public sealed class Light : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// A polyline through world points, drawn as a flat strip lying on the ground (facing up) whose width and colour

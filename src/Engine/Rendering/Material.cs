@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour, an optional main texture (multiplied by the colour) placed by an offset and a

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// The primitive shapes a <see cref="MeshRenderer"/> draws, each one unit across and centred on the object:

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>Draws a primitive <see cref="Mesh"/> with a <see cref="Material"/> at its object's transform.</summary>
 public sealed class MeshRenderer : Behaviour

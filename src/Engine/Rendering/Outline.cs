@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>A coloured rim drawn around every mesh of its object and the object's children.</summary>
 public sealed class Outline : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>One live particle, in world space. <see cref="previousPosition"/> is where it was before the last step.</summary>
 public struct Particle

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>Ready-made looks for <see cref="ParticleSystem"/>s; pass one to <c>AddComponent</c> and adjust after.</summary>
 public static class ParticlePresets

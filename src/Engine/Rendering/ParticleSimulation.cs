@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>Steps every enabled particle system once per frame on the scaled clock, then lets colliding ones meet the colliders.</summary>
 public sealed class ParticleSimulation : IEngineSystem

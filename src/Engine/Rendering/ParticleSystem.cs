@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// Ballistic particles thrown from its object's position into a cone around its forward direction. They live in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>Builds objects that show one primitive mesh; content builders put vehicles and props together from them.</summary>
 public static class Primitive

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// Ambient light (from the sky above and the ground below), the sky gradient behind cameras that clear to the

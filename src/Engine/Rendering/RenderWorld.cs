@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>
 /// Everything the backend draws: the enabled cameras, lights, mesh renderers, lines, outlines and particle
@@ -6,13 +6,13 @@ namespace Wheelhouse.Engine;
 /// </summary>
 public sealed class RenderWorld
 {
-    readonly List<Camera> cameras = new();
+    readonly List<SceneCamera> cameras = new();
     readonly List<Light> lights = new();
     readonly List<MeshRenderer> renderers = new();
     readonly List<LineRenderer> lines = new();
     readonly List<Outline> outlines = new();
 
-    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<SceneCamera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<LineRenderer> Lines => lines;
@@ -23,8 +23,8 @@ public sealed class RenderWorld
     /// <summary>The first enabled light: the sun.</summary>
     public Light? Sun => lights.Count > 0 ? lights[0] : null;
 
-    internal void Add(Camera c) => Join(cameras, c);
-    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(SceneCamera c) => Join(cameras, c);
+    internal void Remove(SceneCamera c) => cameras.Remove(c);
     internal void Add(Light l) => Join(lights, l);
     internal void Remove(Light l) => lights.Remove(l);
     internal void Add(MeshRenderer r) => Join(renderers, r);

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Rendering;
 
 /// <summary>The ambient light, sky and fog of one running app; read and set through <see cref="RenderSettings"/>.</summary>
 public sealed class SceneLighting

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Storage;
 
 /// <summary>Whole-file writes that never leave a torn file, and a place to put files that could not be read.</summary>
 public static class AtomicFile

@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Storage;
 
 /// <summary>
 /// Plain records as JSON: one object of the public instance fields, named as the fields, in declaration order

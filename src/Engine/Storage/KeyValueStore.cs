@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Storage;
 
 /// <summary>
 /// The device's persistent store of ints, floats and strings. Changes live in memory until <see cref="Flush"/>,

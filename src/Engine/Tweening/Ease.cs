@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>How a tween's progress maps to its value: In starts slow, Out ends slow, InOut does both.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>
 /// Tweens and callbacks placed on one timeline: Append puts a tween after everything so far, Join starts it with the

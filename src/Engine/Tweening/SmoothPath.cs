@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>
 /// A Catmull-Rom curve through points, walked at even speed: <see cref="Evaluate"/> takes the share of the

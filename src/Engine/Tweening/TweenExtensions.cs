@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>Tweens started from the things they animate: transform.DOMove(target, seconds) and the like.</summary>
 public static class TweenExtensions

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>Chained settings of a tween; each returns the tween itself.</summary>
 public static class TweenSettings

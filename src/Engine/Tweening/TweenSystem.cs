@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>Steps every running tween once per frame, after the routines.</summary>
 public sealed class TweenSystem : IEngineSystem

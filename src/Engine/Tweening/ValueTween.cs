@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>A tween of one value read through a getter and written through a setter.</summary>
 public class ValueTween<T> : Tween

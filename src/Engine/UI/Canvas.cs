@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>How a canvas's reference size is fitted to the window.</summary>
 public enum CanvasScaleMode

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>Fades a UI subtree as one and can switch off its input.</summary>
 public sealed class CanvasGroup : Behaviour

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>The UI's current selection, its canvases and where the pointer is.</summary>
 public sealed class EventSystem

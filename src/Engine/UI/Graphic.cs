@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>Something drawn in the UI with a colour; a raycast target can be hit by the pointer.</summary>
 public abstract class Graphic : Behaviour, IColored

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 public enum TextAlign { Left, Center, Right }
 

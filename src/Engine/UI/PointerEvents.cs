@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>One pointer event: screen pixels from the lower-left corner, y up.</summary>
 public sealed class PointerEventData

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>
 /// Turns the pointer (mouse, or the first touch) into UI events, once per frame after the devices are read. Events go

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>Conversions between window points, UI rectangles and the 3D world. Window points are pixels from the lower-left, y up.</summary>
 public static class RectTransformUtility

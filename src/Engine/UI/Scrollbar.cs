@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 public enum ScrollDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 

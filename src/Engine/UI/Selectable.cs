@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>A control the player can press; a non-interactable one takes no input and draws dimmed.</summary>
 public abstract class Selectable : Behaviour

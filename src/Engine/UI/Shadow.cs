@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>A soft drop shadow drawn under the graphic on the same object (a panel's rounded shape, or a label's text).</summary>
 public sealed class Shadow : Behaviour

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>
 /// A row or column of tab buttons, each showing its own page; exactly one tab is selected. The selected tab's

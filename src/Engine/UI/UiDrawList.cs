@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>One graphic ready to draw or hit-test: where its rectangle lands on screen and its final colour.</summary>
 public readonly struct UiItem(Graphic graphic, Vector2 size, Matrix4x4 toScreen, Color color, bool blocksRaycasts)

@@ -1,4 +1,4 @@
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>A list of listeners a control calls, in the order they were added.</summary>
 public sealed class UiEvent

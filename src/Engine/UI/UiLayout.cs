@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wheelhouse.Engine;
+namespace Wheelhouse.Engine.UI;
 
 /// <summary>
 /// Maps canvases to the window. A canvas spans the whole window; its reference size is scaled to fit by the canvas's

@@ -1,8 +1,5 @@
-using Wheelhouse.Engine;
-using Wheelhouse.Pieces;
-using Wheelhouse.Pieces.Levels;
 
-namespace Wheelhouse.Tests;
+namespace Wheelhouse.Content.Tests.Levels;
 
 public sealed class LevelPiecesTests : IDisposable
 {

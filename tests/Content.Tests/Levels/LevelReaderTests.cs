@@ -1,6 +1,5 @@
-using Wheelhouse.Pieces.Levels;
 
-namespace Wheelhouse.Tests;
+namespace Wheelhouse.Content.Tests.Levels;
 
 public class LevelReaderTests
 {

@@ -1,4 +1,3 @@
-using Wheelhouse.Engine;
 
 namespace Wheelhouse.Tests.Screens;
 

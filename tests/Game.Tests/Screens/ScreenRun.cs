@@ -1,5 +1,3 @@
-using Wheelhouse.Engine;
-using Wheelhouse.Platform;
 using Wheelhouse.Tests.Services;
 
 namespace Wheelhouse.Tests.Screens;

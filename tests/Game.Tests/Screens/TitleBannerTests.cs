@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
 namespace Wheelhouse.Tests.Screens;
 

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Wheelhouse.Engine;
-using Wheelhouse.Platform;
 
 namespace Wheelhouse.Tests.Services;
 

@@ -1,5 +1,3 @@
-using Wheelhouse.Engine;
-using Wheelhouse.Platform;
 
 namespace Wheelhouse.Tests.Services;
 

@@ -1,4 +1,3 @@
-using Wheelhouse.Platform;
 
 namespace Wheelhouse.Tests.Services;
 
@@ -43,19 +42,19 @@ public sealed class AdsRun : IDisposable
         IronSource.Agent = Net;
         MobileAds.Backend = Banners;
         RemoteConfigClient.DefaultInstance = new RemoteConfigClient(null);
-        Ads = new Wheelhouse.Engine.SceneObject("[AdsManager]").AddComponent<AdsManager>();
-        Wheelhouse.Engine.KeyValueStore.Shared.SetInt("lv", level);
+        Ads = new SceneObject("[AdsManager]").AddComponent<AdsManager>();
+        KeyValueStore.Shared.SetInt("lv", level);
         Settings = Run.AddRemoteSettings(rc =>
         {
             rc.GoogleCMPMode = 0;
             configure?.Invoke(rc);
         });
-        new Wheelhouse.Engine.SceneObject("GlobalConfig").AddComponent<GlobalConfig>();
+        new SceneObject("GlobalConfig").AddComponent<GlobalConfig>();
         Assert.True(Run.App.RunUntil(() => Net.Initialized, 1f), "the ad service never started");
         Run.App.RunFrames(2);
     }
 
-    public Wheelhouse.Engine.App App => Run.App;
+    public App App => Run.App;
 
     /// <summary>Counts what the callbacks of one request did.</summary>
     public sealed class Outcome

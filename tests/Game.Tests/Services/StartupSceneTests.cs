@@ -1,6 +1,4 @@
 using System.Numerics;
-using Wheelhouse.Engine;
-using Wheelhouse.Pieces;
 
 namespace Wheelhouse.Tests.Services;
 

@@ -1,7 +1,6 @@
-using Wheelhouse.Engine;
-using static Wheelhouse.Pieces.Sdf;
+using static Wheelhouse.Content.Screens.Art.Sdf;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>The screens' pictures, painted once on first use and shared.</summary>
 public static class Icons

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>A signed distance from a shape's edge: negative inside, in picture units (0..1 across, y down).</summary>
 public delegate float Shape(Vector2 p);

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>The game's toy-box colours.</summary>
 public static class ToyPalette

@@ -1,6 +1,5 @@
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Kit;
 
 /// <summary>Curves for the screens' animation clips.</summary>
 public static class Anim

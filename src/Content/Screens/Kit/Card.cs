@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Kit;
 
 /// <summary>The cream card with a coloured title ribbon that the end-of-level screens and prompts sit on.</summary>
 public static class Card

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wheelhouse.Engine;
 
-namespace Wheelhouse.Pieces;
+namespace Wheelhouse.Content.Screens.Kit;
 
 /// <summary>
 /// Builds the screens' parts on the 720 × 1280 canvas: raised rounded panels, chunky buttons with a darker base,

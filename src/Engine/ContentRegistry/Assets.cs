@@ -1,0 +1,90 @@
+namespace Wheelhouse.Engine.ContentRegistry;
+
+/// <summary>
+/// Content pieces by path ("Level/3", "GameUI/UIWin", "Sounds/Sfx/ClickBtn"). Code builders and file loaders
+/// register here; a load builds the piece once and keeps it until released. A path nobody provides
+/// gives null and one log line.
+/// </summary>
+public static class Assets
+{
+    static readonly Dictionary<string, Func<object?>> factories = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    static readonly List<(string prefix, Func<string, object?> load)> prefixLoaders = new();
+    static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    /// <summary>Folder of data files ("content" next to the program unless set).</summary>
+    public static string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static void Register(string path, Func<object?> factory)
+    {
+        factories[path] = factory;
+        cache.Remove(path);
+    }
+
+    public static void RegisterPrefab(string path, Action<SceneObject> build) => Register(path, () => new Prefab(path, build));
+
+    /// <summary>Serves every path under <paramref name="prefix"/> with one loader (for example all levels from their files).</summary>
+    public static void RegisterPrefix(string prefix, Func<string, object?> load) => prefixLoaders.Add((prefix, load));
+
+    public static bool Exists(string path)
+    {
+        if (factories.ContainsKey(path)) return true;
+        foreach (var (prefix, load) in prefixLoaders)
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && Load<object>(path, quiet: true) != null) return true;
+        return false;
+    }
+
+    public static T? Load<T>(string path) where T : class => Load<T>(path, quiet: false);
+
+    static T? Load<T>(string path, bool quiet) where T : class
+    {
+        if (!cache.TryGetValue(path, out var piece))
+        {
+            piece = Create(path);
+            if (piece != null) cache[path] = piece;
+        }
+        if (piece is T typed) return typed;
+        if (!quiet && reportedMissing.Add(path + "|" + typeof(T).Name))
+            Log.Warn(piece == null ? $"content not found: {path}" : $"content '{path}' is a {piece.GetType().Name}, not a {typeof(T).Name}");
+        return null;
+    }
+
+    static object? Create(string path)
+    {
+        try
+        {
+            if (factories.TryGetValue(path, out var f)) return f();
+            foreach (var (prefix, load) in prefixLoaders)
+                if (path.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    var piece = load(path);
+                    if (piece != null) return piece;
+                }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"content '{path}' failed to load: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>Places a new copy of a scene-object piece under <paramref name="parent"/>; null when the path has none.</summary>
+    public static SceneObject? Instantiate(string path, Transform? parent = null) => Load<Prefab>(path)?.Instantiate(parent);
+
+    /// <summary>Forgets the loaded copy of one piece; the next load builds it again.</summary>
+    public static void Release(string path) => cache.Remove(path);
+
+    /// <summary>Forgets every loaded piece.</summary>
+    public static void UnloadUnused() => cache.Clear();
+
+    /// <summary>Drops every registration; tests start from an empty registry.</summary>
+    public static void Clear()
+    {
+        factories.Clear();
+        cache.Clear();
+        prefixLoaders.Clear();
+        reportedMissing.Clear();
+    }
+
+    public static string DataPath(string relative) => Path.Combine(ContentRoot, relative);
+}

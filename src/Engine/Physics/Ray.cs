@@ -1,9 +1,0 @@
-using System.Numerics;
-
-namespace Wheelhouse.Engine;
-
-/// <summary>A half-line from <see cref="origin"/> along the unit vector <see cref="direction"/>.</summary>
-public readonly record struct Ray(Vector3 origin, Vector3 direction)
-{
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
-}

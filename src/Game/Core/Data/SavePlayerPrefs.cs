@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Wheelhouse.Core.Data;
+
+/// <summary>
+/// A record kept as JSON in the key-value store under its class name. Loading overwrites only the members
+/// present in the stored text; a missing key writes the defaults at once, and an unreadable text is kept aside.
+/// </summary>
+public abstract class SavePlayerPrefs : DataSave
+{
+    string Key => GetType().Name;
+
+    public override void Load()
+    {
+        var store = KeyValueStore.Shared;
+        if (!store.HasKey(Key))
+        {
+            Save();
+            return;
+        }
+        var stored = store.GetString(Key);
+        try
+        {
+            JsonRecord.Overwrite(stored, this);
+        }
+        catch (JsonException e)
+        {
+            Log.Warn($"stored {Key} is not a valid record ({e.Message}); {KeepAside(stored)}, starting from defaults");
+        }
+    }
+
+    /// <summary>Copies an unreadable stored text to a file of the data folder, since the next save overwrites it.</summary>
+    string KeepAside(string stored)
+    {
+        var path = DataFolder.File($"{Key}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}.txt");
+        try
+        {
+            AtomicFile.WriteAllText(path, stored);
+            return "kept as " + Path.GetFileName(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"not kept ({e.Message})";
+        }
+    }
+
+    public override void Save() => KeyValueStore.Shared.SetString(Key, JsonRecord.ToJson(this));
+}

@@ -1,0 +1,67 @@
+
+namespace Wheelhouse.Core;
+
+/// <summary>
+/// The process-wide holder of the data store and the task hub. Launched once by the first game manager; its
+/// "GameLauncher" object survives scene loads and saves every record when the game pauses or quits, and whenever a
+/// scene loads (each new level or retry), so a crash costs at most the level being played.
+/// </summary>
+public sealed class Game : Behaviour
+{
+    public const string LauncherName = "GameLauncher";
+
+    public static GameData Data { get; set; } = new();
+    public static GameAsset Asset { get; set; } = new();
+    public static GameConfig Config { get; set; } = new();
+    public static new GameUpdate Update { get; set; } = null!;
+    public static bool IsLaunched { get; private set; }
+
+    public static void Launch()
+    {
+        if (IsLaunched) return;
+        App.Current.TargetFrameRate = 60;
+        App.Current.NeverSleep = true;
+        var launcher = new SceneObject(LauncherName);
+        launcher.AddComponent<Game>();
+        Update = launcher.AddComponent<GameUpdate>();
+        Data = new GameData();
+        Config = new GameConfig();
+        Asset = new GameAsset();
+        App.DontDestroyOnLoad(launcher);
+        IsLaunched = true;
+    }
+
+    /// <summary>Forgets the launch and every loaded record (a new process in tests).</summary>
+    internal static void ResetForTests()
+    {
+        IsLaunched = false;
+        Data = new GameData();
+        Config = new GameConfig();
+        Asset = new GameAsset();
+        Update = null!;
+    }
+
+    static readonly Action<Scene> SaveOnLoad = _ => SaveAll();
+
+    protected override void Awake() => App.Current.Scenes.sceneLoaded += SaveOnLoad;
+
+    protected override void OnDestroy() => App.Current.Scenes.sceneLoaded -= SaveOnLoad;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveAll();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        Data.Load<UserData>().isSpawnFreeItem = false;
+        SaveAll();
+    }
+
+    /// <summary>Writes every record and flushes the store, so a pause or quit leaves the profile on disk.</summary>
+    static void SaveAll()
+    {
+        Data.SaveAll();
+        KeyValueStore.Shared.Flush();
+    }
+}

@@ -1,0 +1,43 @@
+namespace Wheelhouse.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Shows the hint screen due for the current level, if any.</summary>
+    public void TutorialLevel()
+    {
+        var ui = GameUI.Instance;
+        var settings = RemoteConfig.instance;
+        int level = userData.MapLevel + 1;
+        switch (userData.MapLevel)
+        {
+            case 0: ui.Get<UITutorialLevel1>()?.Show(); return;
+            case 1: ui.Get<UITutorialLevel2>()?.Show(); return;
+            case 2: ui.Get<UITutorialLevel3>()?.Show(); return;
+        }
+        if (level == settings.TestTutorailCustomize && settings.TestTutorailCustomize != 0 && !userData.isTutorailCustomize)
+            ui.Get<UITutorailCustomize>()?.Show();
+        else if (level == settings.TestTutorailGaragas && settings.TestTutorailGaragas != 0 && !userData.isTutorailGaragas)
+            ui.Get<UITutorailGarages>()?.Show();
+    }
+
+    /// <summary>Hides the garage or cab customization hint of the current level.</summary>
+    public void TutorialLevelOff()
+    {
+        var settings = RemoteConfig.instance;
+        int level = userData.MapLevel + 1;
+        if (level == settings.TestTutorailCustomize) GameUI.Instance.Get<UITutorailCustomize>()?.Hide();
+        else if (level == settings.TestTutorailGaragas) GameUI.Instance.Get<UITutorailGarages>()?.Hide();
+    }
+
+    /// <summary>Hides the level hint of levels 1 to 3.</summary>
+    public void OffTutorialLevel()
+    {
+        var ui = GameUI.Instance;
+        switch (userData.MapLevel)
+        {
+            case 0: ui.Get<UITutorialLevel1>()?.Hide(); break;
+            case 1: ui.Get<UITutorialLevel2>()?.Hide(); break;
+            case 2: ui.Get<UITutorialLevel3>()?.Hide(); break;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Collections;
+
+namespace Wheelhouse.Core;
+
+/// <summary>
+/// The manager of the game scene: launches the game, holds the profile, prepares a new player, places the level
+/// content and runs the play states that open the win, lose and revive screens.
+/// </summary>
+[ExecutionOrder(-100)]
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    public const float WinScreenDelay = 1.2f, LoseScreenDelay = 0.2f, ReviveScreenDelay = 1f;
+
+    public UserData userData = null!;
+    /// <summary>The level manager's object; level content is placed under it.</summary>
+    public SceneObject? levelManager;
+    /// <summary>When not 0, the level number to load instead of the player's.</summary>
+    public int LevelTest;
+    public bool isShowButtonRewardGacha;
+    public bool isRewardGacha;
+    public EventSystem? evt;
+    public SceneObject? sel;
+    public Prefab? mapAsset;
+    public SceneObject? mapObject;
+    GameStates _state = GameStates.Start;
+    string? mapPath;
+
+    public GameStates State => _state;
+
+    public int MapLevel
+    {
+        get => userData.MapLevel;
+        set
+        {
+            userData.currentMap = 1;
+            userData.MapLevel = value;
+        }
+    }
+
+    /// <summary>Reads the cash; writing adds the value and refreshes the cash labels of the win and cab screens.</summary>
+    public int PlayerCash
+    {
+        get => userData.playerCash;
+        set
+        {
+            userData.playerCash += value;
+            GameUI.Instance.Get<UIWin>()?.UpdateCash(userData.playerCash);
+            GameUI.Instance.Get<UICustomizeVehicles>()?.UpdateCash(userData.playerCash);
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsInstance) return;
+        Game.Launch();
+        userData = Game.Data.Load<UserData>();
+    }
+
+    protected override void Start()
+    {
+        if (!IsInstance) return;
+        AdsManager.Instance.ShowBanner();
+        if (userData.MapLevel == 0)
+        {
+            CreateDefaultUserData();
+            TutorialLevel();
+        }
+        evt = EventSystem.current;
+        isShowButtonRewardGacha = false;
+        if (LevelTest != 0) SpawnMapLvTest(LevelTest);
+        else SpawnMap();
+    }
+
+    protected override void Update()
+    {
+        if (evt == null) return;
+        var selected = evt.currentSelectedGameObject;
+        if (selected != null && selected != sel) sel = selected;
+        else if (sel != null && selected == null)
+        {
+            if (sel.IsDestroyed) sel = null;
+            else evt.SetSelectedGameObject(sel);
+        }
+    }
+
+    public void SpawnMap()
+    {
+        if (mapAsset != null && mapPath != null) Assets.Release(mapPath);
+        Assets.UnloadUnused();
+        mapPath = LevelContent.Resolve(userData.MapLevel + 1);
+        mapAsset = Assets.Load<Prefab>(mapPath);
+        if (mapObject != null) SceneObject.Destroy(mapObject);
+        mapObject = PlaceLevel(mapAsset);
+    }
+
+    public void SpawnMapLvTest(int lv) => PlaceLevel(Assets.Load<Prefab>(LevelContent.PathOf(lv)));
+
+    SceneObject? PlaceLevel(Prefab? level)
+    {
+        if (level == null) return null;
+        if (levelManager == null) Log.Warn("no level manager in the scene; the level is placed at the scene root");
+        var placed = level.Instantiate(levelManager?.transform);
+        placed.transform.localScale = System.Numerics.Vector3.One;
+        placed.transform.localPosition = System.Numerics.Vector3.Zero;
+        return placed;
+    }
+
+    /// <summary>Reloads the active scene.</summary>
+    public void Reset() => App.Current.Scenes.Reload();
+
+    LevelManager? Levels => levelManager?.GetComponent<LevelManager>();
+
+    public void ChangeStateStart()
+    {
+        ChangeState(GameStates.Start);
+        Levels?.PlayVehi();
+    }
+
+    public void ChangeStateEnd()
+    {
+        if (_state != GameStates.Revive) ChangeState(GameStates.End);
+    }
+
+    public void ChangeStateLose()
+    {
+        ChangeState(GameStates.Lose);
+        Levels?.OffSteeringWheel();
+    }
+
+    public void ChangeStateRevive()
+    {
+        ChangeState(GameStates.Revive);
+        Levels?.OffSteeringWheel();
+        Levels?.StopVehi();
+    }
+
+    void ChangeState(GameStates newState)
+    {
+        if (newState == _state) return;
+        _state = newState;
+        switch (newState)
+        {
+            case GameStates.End:
+                GameUI.Instance.Get<UIVfx>()?.Show();
+                StartRoutine(ShowAfter<UIWin>(WinScreenDelay));
+                break;
+            case GameStates.Lose:
+                StartRoutine(ShowAfter<UILose>(LoseScreenDelay));
+                break;
+            case GameStates.Revive:
+                StartRoutine(ShowAfter<UIRevive>(ReviveScreenDelay));
+                break;
+        }
+    }
+
+    static IEnumerator ShowAfter<T>(float seconds) where T : UIElement
+    {
+        yield return Wait.Seconds(seconds);
+        GameUI.Instance.Get<T>()?.Show();
+    }
+}

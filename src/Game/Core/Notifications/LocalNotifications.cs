@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Wheelhouse.Core.Notifications;
+
+/// <summary>
+/// Local notifications on the desktop: entries are kept in "notifications.json" in the data folder and handed to
+/// the notifier once due (at start and while the game runs).
+/// </summary>
+public sealed class LocalNotifications
+{
+    public const string FileName = "notifications.json";
+
+    static LocalNotifications? shared;
+    readonly string path;
+    readonly Action<ScheduledNotification> deliver;
+    NotificationSchedule schedule;
+
+    public static LocalNotifications Shared => shared ??= new LocalNotifications(DataFolder.File(FileName), DesktopNotifier.Show);
+
+    internal static void ResetShared() => shared = null;
+
+    public LocalNotifications(string path, Action<ScheduledNotification> deliver)
+    {
+        this.path = path;
+        this.deliver = deliver;
+        schedule = Read(path);
+    }
+
+    public IReadOnlyList<ScheduledNotification> Pending => schedule.pending;
+
+    /// <summary>Starts the service; <paramref name="cancelPending"/> drops every notification not yet shown.</summary>
+    public void Initialize(bool cancelPending)
+    {
+        if (!cancelPending || schedule.pending.Count == 0) return;
+        schedule.pending.Clear();
+        Write();
+    }
+
+    public void Send(string title, string text, TimeSpan delay, string smallIcon, string largeIcon, string customData)
+    {
+        schedule.pending.Add(new ScheduledNotification
+        {
+            title = title,
+            text = text,
+            fireAt = (DateTime.UtcNow + delay).ToString("o", CultureInfo.InvariantCulture),
+            smallIcon = smallIcon,
+            largeIcon = largeIcon,
+            customData = customData,
+        });
+        Write();
+    }
+
+    /// <summary>Shows every notification whose time has come and forgets it; unreadable times are dropped.</summary>
+    public void DeliverDue() => DeliverDue(DateTime.UtcNow);
+
+    internal void DeliverDue(DateTime nowUtc)
+    {
+        int before = schedule.pending.Count;
+        schedule.pending.RemoveAll(n =>
+        {
+            if (!DateTime.TryParse(n.fireAt, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at)) return true;
+            if (at.ToUniversalTime() > nowUtc) return false;
+            deliver(n);
+            return true;
+        });
+        if (schedule.pending.Count != before) Write();
+    }
+
+    void Write() => AtomicFile.WriteAllText(path, JsonRecord.ToJson(schedule));
+
+    static NotificationSchedule Read(string path)
+    {
+        if (!File.Exists(path)) return new NotificationSchedule();
+        try
+        {
+            var read = JsonRecord.FromJson<NotificationSchedule>(File.ReadAllText(path));
+            read.pending.RemoveAll(n => n == null);
+            return read;
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            AtomicFile.KeepAside(path, e.Message);
+            return new NotificationSchedule();
+        }
+    }
+}

@@ -1,0 +1,38 @@
+
+namespace Wheelhouse.Core;
+
+/// <summary>One instance per process that survives scene loads; later copies destroy their object.</summary>
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
+{
+    static T? _instance;
+    protected bool _enabled;
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance == null || _instance.IsDestroyed)
+            {
+                _instance = App.FindObjectOfType<T>();
+                _instance ??= new SceneObject("[PersistentSingleton-" + typeof(T).Name + "]").AddComponent<T>();
+            }
+            return _instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (_instance == null || _instance.IsDestroyed || _instance == this)
+        {
+            _instance = (T)this;
+            App.DontDestroyOnLoad(sceneObject);
+            _enabled = true;
+        }
+        else SceneObject.Destroy(sceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

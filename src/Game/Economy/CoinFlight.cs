@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Wheelhouse.Economy;
+
+/// <summary>
+/// The payout effect of the paying screens: ten coins burst from a point, fly to the cash counter, then the
+/// counter counts from the old amount to the new one in plain digits. Display only: the caller credits the cash.
+/// Everything it starts belongs to the screen and stops with it.
+/// </summary>
+public static class CoinFlight
+{
+    public const int CoinCount = 10;
+    public const float BurstDelay = 0.25f, FlightTime = 1.25f, CountTime = 1f;
+
+    /// <summary>The routine of one payout: burst, count, then <paramref name="closing"/> after <paramref name="closingDelay"/>.</summary>
+    public static IEnumerator Run(Behaviour screen, Action playCoinFx, Label? counter, int fromAmount, int toAmount,
+        float closingDelay, Action closing)
+    {
+        yield return Wait.Seconds(BurstDelay);
+        playCoinFx();
+        yield return Wait.Seconds(FlightTime);
+        float currentValue = fromAmount;
+        var count = Tween.To(() => currentValue, v => currentValue = MathF.Truncate(v), toAmount, CountTime)
+            .OnUpdate(() => { if (counter != null) counter.text = string.Format("{0}", currentValue); })
+            .SetTarget(screen);
+        yield return count.WaitForCompletion();
+        yield return Wait.Seconds(closingDelay);
+        closing();
+    }
+
+    /// <summary>One coin: a copy of <paramref name="piece"/> bursts out of <paramref name="from"/>, then flies to <paramref name="to"/>.</summary>
+    public static SceneObject? Fly(Prefab? piece, SceneObject? from, SceneObject? to)
+    {
+        if (piece == null || from == null || to == null)
+        {
+            Log.Warn("coin flight is missing its coin, burst point or target");
+            return null;
+        }
+        var coin = piece.Instantiate(from.transform);
+        var t = coin.transform;
+        t.DORotate(new Vector3(0f, 0f, Rand.Range(0, 180)), 0.5f).SetEase(Ease.Linear);
+        t.DOLocalMove(new Vector3(Rand.Range(-300, 300), Rand.Range(-300, 300), 0f), 0.5f).OnComplete(() =>
+        {
+            AudioManager.instance?.PlaySfx("filppaper", 1f);
+            t.DORotate(new Vector3(0f, 0f, 70f), 0.3f).SetEase(Ease.Linear);
+            t.DOScale(0f, 1.7f);
+            t.DOLocalMove(LocalPointOf(to, from), 0.5f);
+        });
+        return coin;
+    }
+
+    /// <summary>Where <paramref name="to"/>'s centre lies in the space its coins are placed in: <paramref name="parent"/>'s own, from its pivot.</summary>
+    static Vector3 LocalPointOf(SceneObject to, SceneObject parent)
+    {
+        if (to.rectTransform is { } target && parent.rectTransform is { } origin)
+        {
+            var (_, toScreen) = UiLayout.ScreenSpace(origin);
+            if (UiLayout.ScreenToLocal(toScreen, UiLayout.ScreenCenter(target), out var local)) return new Vector3(local, 0f);
+        }
+        return parent.transform.InverseTransformPoint(to.transform.position);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Wheelhouse.Economy;
+
+/// <summary>The coins the player needs for the next coin game: <c>coinList[indexCoin]</c> of the profile.</summary>
+public static class CoinGamePrice
+{
+    /// <summary>A step past the list counts as its last price; an empty list never opens the coin game.</summary>
+    public static int Of(UserData profile)
+    {
+        var list = profile.coinList;
+        if (list == null || list.Count == 0) return int.MaxValue;
+        return list[Math.Clamp(profile.indexCoin, 0, list.Count - 1)];
+    }
+}

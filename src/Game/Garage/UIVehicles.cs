@@ -1,0 +1,112 @@
+
+namespace Wheelhouse.Garage;
+
+/// <summary>
+/// Base of the cab views shown while driving: it frames the steering wheel and, at start, sets the wheel's
+/// initial direction from the stage. Each showing creates the view anew.
+/// </summary>
+public abstract class UIVehicles : UIElement
+{
+    public SteeringWheel? m_SteeringWheel;
+    /// <summary>The hit-point bar on the dashboard; the driven vehicle fills it.</summary>
+    public SceneObject? hpBar;
+    public Image? hpFill;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    protected static int MapLevel => GameManager.Instance.userData.MapLevel;
+
+    protected override void Start()
+    {
+        ShowHitPoints();
+        SetWheelDirection();
+    }
+
+    /// <summary>Hands the dashboard's bar to the vehicle being driven, which shows it only when hits cost points.</summary>
+    protected void ShowHitPoints()
+    {
+        var car = LevelManager.Instance.currentVehicle;
+        if (car == null || hpBar == null) return;
+        car.m_HPObject = hpBar;
+        car.m_HP = hpFill;
+        hpBar.SetActive(RemoteConfig.instance.GamePlayHP == 1);
+        if (hpFill != null) hpFill.fillAmount = car.HP / (float)NewCarController.FullHP;
+    }
+
+    /// <summary>Drive when the stage's direction flag is set, else reverse; the wheel's own start-up toggle flips these.</summary>
+    protected void SetWheelDirection()
+    {
+        if (m_SteeringWheel == null) return;
+        bool up = LevelManager.Instance.isUpCurVehicles;
+        m_SteeringWheel.valueDR = up ? 1f : -1f;
+        m_SteeringWheel.isBtn_R = up;
+    }
+
+    /// <summary>Hides a screen only if it is open; never creates one.</summary>
+    protected static void HideIfOpen<T>() where T : UIElement
+    {
+        var ui = GameUI.Instance;
+        if (ui.Elements.TryGetValue(typeof(T), out var screen) && !screen.IsDestroyed && ui.ActiveElements.Contains(screen))
+            screen.Hide();
+    }
+}
+
+/// <summary>A cab view that also shows the equipped cab items on its anchors.</summary>
+public abstract class UIVehiclesDressed : UIVehicles
+{
+    public SceneObject? DefaulSteering;
+    public Transform? pointSpawnSteering, pointSpawnDash, pointSpawnShifter, pointSpawnSticker, pointSpawnTrinket;
+    public Transform?[] spawnPoints = new Transform?[5];
+
+    protected override void Start()
+    {
+        DressCab();
+        AfterDressing();
+        ShowHitPoints();
+        SetWheelDirection();
+    }
+
+    /// <summary>Between dressing and the wheel direction (the views with an animation switch it here).</summary>
+    protected virtual void AfterDressing() { }
+
+    void DressCab()
+    {
+        spawnPoints[0] = pointSpawnSteering;
+        spawnPoints[1] = pointSpawnTrinket;
+        spawnPoints[2] = pointSpawnDash;
+        spawnPoints[3] = pointSpawnShifter;
+        spawnPoints[4] = pointSpawnSticker;
+        var profile = GameManager.Instance.userData;
+        if (profile.currentItemSteerings != 0)
+        {
+            CabItems.Place(CabItems.Steering, profile.currentItemSteerings, spawnPoints[0]);
+            DefaulSteering?.SetActive(false);
+        }
+        CabItems.Place(CabItems.Trinket, profile.currentItemTrinkets, spawnPoints[1]);
+        CabItems.Place(CabItems.Dash, profile.currentItemDash, spawnPoints[2]);
+        CabItems.Place(CabItems.Shifter, profile.currentItemShifters, spawnPoints[3]);
+        CabItems.Place(CabItems.Sticker, profile.currentItemStickers, spawnPoints[4]);
+    }
+}
+
+/// <summary>The content folders of the cab item families and how a piece is placed on its anchor.</summary>
+public static class CabItems
+{
+    public const string Steering = "Steering", Trinket = "Trinket", Dash = "Dash", Shifter = "Shifter", Sticker = "Sticker";
+
+    public static string PathOf(string family, int item) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Item/{0}/{1}", family, item);
+
+    public static SceneObject? Place(string family, int item, Transform? anchor)
+    {
+        if (anchor == null) return null;
+        var piece = Assets.Instantiate(PathOf(family, item), anchor);
+        if (piece == null) return null;
+        piece.transform.localScale = System.Numerics.Vector3.One;
+        piece.transform.localRotation = System.Numerics.Quaternion.Identity;
+        piece.transform.localPosition = System.Numerics.Vector3.Zero;
+        return piece;
+    }
+}

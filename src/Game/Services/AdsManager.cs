@@ -1,0 +1,283 @@
+using System.Collections;
+
+namespace Wheelhouse.Services;
+
+/// <summary>
+/// The one door through which the game shows ads. Callers hand a success and a failure callback; at most one of
+/// them runs, once, on a later frame: success after an ad was watched to the end (an interstitial: closed), failure
+/// after it was closed early. When no ad could be shown at all, neither runs.
+/// </summary>
+public sealed class AdsManager : PersistentSingleton<AdsManager>
+{
+    public const string BannerAdType = "banner";
+    public const string RewardedAdType = "rewarded_video";
+    public const string InterstitialAdType = "interstitial";
+
+    IAdvertisement? _ads;
+    public Action? OnReward;
+    public Action? OnFail;
+    bool _isFinishWatchAds;
+    public bool isCaching;
+    public float nextAdsTime;
+    public int nextGameCount;
+    public bool is_inter_ready;
+    BannerView? _bannerView;
+
+    protected override void Awake()
+    {
+        _ads = new IronSourceAds();
+        RemoteConfigSDK.onLoaded += Init;
+        base.Awake();
+    }
+
+    public void Init()
+    {
+        if (IsDestroyed) return;
+        StartRoutine(Initialise());
+    }
+
+    IEnumerator Initialise()
+    {
+        while (GlobalConfig.instance is not { isCacheIrcConsent: true }) yield return null;
+        var ads = _ads!;
+        ads.Init();
+        if (ads.UseBanner)
+        {
+            if (RemoteConfig.instance.CollapBannerMode == 1) LoadCollapBanner();
+            else ads.InitBanner();
+        }
+        ads.InitInterstitial();
+        ads.InitRewardedVideo();
+        InitEvents();
+        ads.InitMeasureAdRevenue();
+        SetNextAdsTime(1);
+        if (RemoteConfig.instance.GoogleCMPMode == 1) RequestConsent();
+        yield return null;
+    }
+
+    void InitEvents()
+    {
+        AdsServices.OnInterstitialAdOpenEvent = OnInterstitialAdOpen;
+        AdsServices.OnInterstitialAdCloseEvent = OnInterstitialAdClosed;
+        AdsServices.OnInterstitialAdReadyEvent = OnInterstitialAdReady;
+        AdsServices.OnRewardedAdOpenEvent = OnRewardedAdOpen;
+        AdsServices.OnRewardedAdCloseEvent = OnRewardedAdClosed;
+        AdsServices.OnRewardedAdReadyEvent = OnRewardedAdReady;
+        AdsServices.OnRewardedAdLoadFailedEvent = OnRewardedAdLoadFailed;
+        AdsServices.OnRewardedAdRewardedEvent = OnRewardedAdRewarded;
+    }
+
+    public bool IsInterReady() => is_inter_ready;
+    public bool IsInterstitialAdReady() => _ads?.IsInterstitialReady() ?? false;
+    public bool IsRewardedAdReady() => _ads?.IsRewardedVideoReady() ?? false;
+
+    /// <summary>Shows an interstitial now if one is ready; otherwise asks for one and no callback runs.</summary>
+    public void ShowInterstitialAd(Action onReward, Action onFail, int level, LevelDifficulty difficulty = LevelDifficulty.Normal, string where = "")
+    {
+        LogAnalytic.LogInterstitialAdCallEvent();
+        _isFinishWatchAds = false;
+        if (_ads == null) return;
+        if (!_ads.IsInterstitialReady())
+        {
+            _ads.LoadInterstitial();
+            return;
+        }
+        OnReward = onReward;
+        OnFail = onFail;
+        _ads.ShowInterstitial();
+        LogAnalytic.LogAdShowMinorCustomEvent(InterstitialAdType, where);
+        LogAnalytic.LogAdShowCustomEvent(InterstitialAdType, level, difficulty, where);
+    }
+
+    public void ShowInterstitialAdCustom(Action onReward, Action onFail, int level, LevelDifficulty difficulty = LevelDifficulty.Normal, string where = "") =>
+        ShowInterstitialAd(onReward, onFail, level, difficulty, where);
+
+    /// <summary>Counts the request and shows an interstitial only when the delay is over or enough requests were counted.</summary>
+    public void RequestInterstitialAd(Action onReward, Action onFail, int level, LevelDifficulty difficulty = LevelDifficulty.Normal, string where = "")
+    {
+        nextGameCount++;
+        bool due = Time.time > nextAdsTime || nextGameCount >= RemoteConfig.instance.Ad_MaxGamesBetweenFS;
+        if (due && GlobalConfig.GetLv() > 0) ShowInterstitialAd(onReward, onFail, level, difficulty, where);
+    }
+
+    /// <summary>Shows a rewarded video, waiting behind the loading overlay for one if none is ready.</summary>
+    public void ShowRewardedAd(Action onReward, Action onFail, int level, LevelDifficulty difficulty = LevelDifficulty.Normal, string where = "", bool isRetry = false)
+    {
+        LogAnalytic.LogRewardedAdCallEvent();
+        if (_ads == null) return;
+        if (_ads.IsRewardedVideoReady())
+        {
+            _isFinishWatchAds = false;
+            OnReward = onReward;
+            OnFail = onFail;
+            _ads.ShowRewardedVideo();
+            LogAnalytic.LogAdShowMinorCustomEvent(RewardedAdType, where);
+            LogAnalytic.LogAdShowCustomEvent(RewardedAdType, level, difficulty, where);
+            return;
+        }
+        isCaching = true;
+        _ads.LoadRewardedVideo();
+        if (isRetry)
+        {
+            ShowInterstitialAd(onReward, onFail, level, difficulty, where);
+            return;
+        }
+        SceneFaded.instance?.ShowOverlay();
+        StartRoutine(RetryRewardedVideo(onReward, onFail, level, difficulty, where));
+    }
+
+    IEnumerator RetryRewardedVideo(Action onReward, Action onFail, int level, LevelDifficulty difficulty, string where)
+    {
+        float start = Time.time;
+        while (isCaching && Time.time - start < RemoteConfig.instance.Ad_WaitMaxTime)
+            yield return Wait.Seconds(0.2f);
+        SceneFaded.instance?.HideOverlay();
+        ShowRewardedAd(onReward, onFail, level, difficulty, where, true);
+    }
+
+    /// <summary>Restarts the pacing: 0 the delay before the first interstitial, 1 between interstitials, else after a rewarded video.</summary>
+    public void SetNextAdsTime(int opt)
+    {
+        var rc = RemoteConfig.instance;
+        nextGameCount = 0;
+        nextAdsTime = Time.time + opt switch
+        {
+            0 => rc.Ad_DelayBeforeFirstFS,
+            1 => rc.Ad_DelayBetweenFS,
+            _ => rc.Ad_DelayBetweenRVAndFS,
+        };
+    }
+
+    IEnumerator CheckReward()
+    {
+        yield return null;
+        if (_isFinishWatchAds) OnReward?.Invoke();
+        else OnFail?.Invoke();
+    }
+
+    void OnInterstitialAdReady()
+    {
+        is_inter_ready = true;
+        LogAnalytic.LogInterstitialAdApiCalledEvent();
+    }
+
+    void OnInterstitialAdOpen()
+    {
+        is_inter_ready = false;
+        LogAnalytic.LogInterstitialAdDisplayedEvent();
+        LogAnalytic.LogAdOpenCustomEvent(InterstitialAdType);
+        FirebaseAnalytics.LogEvent("show_inter_succeeded");
+    }
+
+    void OnInterstitialAdClosed()
+    {
+        _isFinishWatchAds = true;
+        LogAnalytic.LogAdCompleteCustomEvent(InterstitialAdType);
+        StartRoutine(CheckReward());
+        SetNextAdsTime(1);
+        App.FindObjectOfType<LevelManager>()?.ResetInter();
+    }
+
+    void OnRewardedAdReady()
+    {
+        isCaching = false;
+        LogAnalytic.LogRewardedAdApiCalledEvent();
+    }
+
+    void OnRewardedAdLoadFailed() => isCaching = false;
+
+    void OnRewardedAdOpen()
+    {
+        LogAnalytic.LogRewardedAdDisplayedEvent();
+        LogAnalytic.LogAdOpenCustomEvent(RewardedAdType);
+        FirebaseAnalytics.LogEvent("show_reward_successed");
+    }
+
+    void OnRewardedAdRewarded()
+    {
+        _isFinishWatchAds = true;
+        LogAnalytic.LogRewardedAdCompleteEvent();
+        LogAnalytic.LogAdCompleteCustomEvent(RewardedAdType);
+    }
+
+    void OnRewardedAdClosed()
+    {
+        StartRoutine(CheckReward());
+        isCaching = true;
+        _ads?.LoadRewardedVideo();
+        SetNextAdsTime(2);
+    }
+
+    /// <summary>Shows the mediation banner, unless the collapsible banner is in use.</summary>
+    public void ShowBanner()
+    {
+        if (_ads is { UseBanner: true } && RemoteConfig.instance.CollapBannerMode == 0) _ads.ShowBanner();
+    }
+
+    public void ShowBannerCustom() => ShowBanner();
+
+    /// <summary>Hides the mediation banner; the collapsible banner is left alone.</summary>
+    public void HideBanner()
+    {
+        if (_ads is { UseBanner: true }) _ads.HideBanner();
+    }
+
+    public void CreateBannerView()
+    {
+        Log.Info("CollapsibleBanner > CreateBannerView");
+        _bannerView?.Destroy();
+        var size = AdSize.GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth);
+        _bannerView = new BannerView(RemoteConfig.instance.IdCollapBannerADR, size, AdPosition.Bottom);
+        _bannerView.OnBannerAdLoaded += OnCollapBannerLoaded;
+        _bannerView.OnBannerAdLoadFailed += OnCollapBannerLoadFailed;
+    }
+
+    /// <summary>Requests a new collapsible banner, creating its view first if there is none.</summary>
+    public void LoadCollapBanner()
+    {
+        if (_bannerView == null) CreateBannerView();
+        var request = new AdRequest();
+        request.Extras.Add("collapsible", "bottom");
+        request.Extras.Add("collapsible_request_id", Guid.NewGuid().ToString());
+        Log.Info("CollapsibleBanner > Loading banner ad.");
+        _bannerView!.LoadAd(request);
+    }
+
+    void OnCollapBannerLoaded() =>
+        Log.Info("Banner view loaded an ad with response : " + (_bannerView?.GetResponseInfo()?.ToString() ?? ""));
+
+    void OnCollapBannerLoadFailed(LoadAdError error) =>
+        Log.Info("Load Banner Collapse Failed: " + (error.GetResponseInfo()?.ToString() ?? ""));
+
+    void RequestConsent()
+    {
+        ConsentInformation.Update(new ConsentRequestParameters(), updateError =>
+        {
+            if (updateError != null)
+            {
+                Log.Info(updateError.ToString());
+                return;
+            }
+            ConsentForm.LoadAndShowConsentFormIfRequired(formError =>
+            {
+                if (formError != null)
+                {
+                    Log.Info(formError.ToString());
+                    return;
+                }
+                if (!ConsentInformation.CanRequestAds()) return;
+                MobileAds.Initialize(_ => { });
+            });
+        });
+    }
+
+    protected override void OnApplicationPause(bool paused) => _ads?.OnPause(paused);
+
+    protected override void OnDestroy()
+    {
+        RemoteConfigSDK.onLoaded -= Init;
+        _ads?.OnDestroy();
+        _ads = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,50 @@
+
+namespace Wheelhouse.Services;
+
+public enum FirebaseStatus { INIT = 0, AVAILABLE = 1, READY = 2, FAILED = 3 }
+
+/// <summary>Checks once whether the remote configuration service can be used and tells its listeners on the main thread.</summary>
+public sealed class FirebaseSDK : Behaviour
+{
+    /// <summary>Told once with true when the service can be used, false when not.</summary>
+    public event Action<bool>? onInitialized;
+    public static FirebaseSDK? instance;
+    public static FirebaseStatus firebaseStatus = FirebaseStatus.INIT;
+
+    /// <summary>Forgets the status of an earlier run (tests).</summary>
+    internal static void ResetStatus()
+    {
+        instance = null;
+        firebaseStatus = FirebaseStatus.INIT;
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this) return;
+        var client = RemoteConfigClient.DefaultInstance;
+        MainThreadDispatcher.For(App.Current).Then(client.CheckAvailabilityAsync(), answer =>
+        {
+            bool available = answer.IsCompletedSuccessfully && answer.Result;
+            firebaseStatus = available ? FirebaseStatus.READY : FirebaseStatus.FAILED;
+            if (!available) Log.Info($"remote settings: service unavailable ({client.LastFetchError}); using cached and built-in values");
+            var listeners = onInitialized;
+            onInitialized = null;
+            listeners?.Invoke(available);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

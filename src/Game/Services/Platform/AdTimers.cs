@@ -1,0 +1,47 @@
+
+namespace Wheelhouse.Services.Platform;
+
+/// <summary>Delayed work of the local ad services, on real (unscaled) time, on a host object kept across scenes.</summary>
+internal sealed class AdTimers : Behaviour
+{
+    static AdTimers? host;
+    readonly List<(float at, Action action)> pending = new();
+    readonly List<Action> due = new();
+
+    public static void After(float seconds, Action action)
+    {
+        if (host == null || host.IsDestroyed)
+        {
+            var o = new SceneObject("[LocalAdServices]");
+            App.DontDestroyOnLoad(o);
+            host = o.AddComponent<AdTimers>();
+        }
+        host.pending.Add((Time.unscaledTime + seconds, action));
+    }
+
+    protected override void Update()
+    {
+        if (pending.Count == 0) return;
+        float now = Time.unscaledTime;
+        for (int i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].at <= now)
+            {
+                due.Insert(0, pending[i].action);
+                pending.RemoveAt(i);
+            }
+        // A failing action must not leave the batch behind to run again next frame.
+        try
+        {
+            foreach (var action in due) action();
+        }
+        finally
+        {
+            due.Clear();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (host == this) host = null;
+    }
+}

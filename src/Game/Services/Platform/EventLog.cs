@@ -1,0 +1,46 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Wheelhouse.Services.Platform;
+
+/// <summary>
+/// Appends events to a file of JSON lines in the data folder, one line per event: its time (UTC), its name and its
+/// parameters in the order given. A write that fails is logged once and the game goes on.
+/// </summary>
+public sealed class EventLog(string fileName)
+{
+    bool failureLogged;
+
+    public string FileName { get; } = fileName;
+    public string FilePath => DataFolder.File(FileName);
+
+    public void Append(string name, IReadOnlyList<KeyValuePair<string, string>>? parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("event", name);
+            if (parameters != null)
+            {
+                w.WriteStartObject("params");
+                foreach (var (k, v) in parameters) w.WriteString(k, v);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        try
+        {
+            Directory.CreateDirectory(DataFolder.Path);
+            File.AppendAllText(FilePath, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            failureLogged = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failureLogged) return;
+            failureLogged = true;
+            Log.Warn($"could not record events in {FileName}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Wheelhouse.Services.Platform;
+
+public enum HouseAdKind { Interstitial, Rewarded }
+
+/// <summary>
+/// A full-screen house ad for the game's own garage: a countdown, and a close button once closing is allowed. A
+/// rewarded one counts as finished only when it has run to its end; closing it earlier forfeits the reward. Game
+/// time stands still while it plays.
+/// </summary>
+public sealed class HouseAd : Behaviour
+{
+    public const int SortingOrder = 32000;
+
+    HouseAdKind kind;
+    float duration, closableAfter, elapsed;
+    bool autoClose, closed;
+    float savedTimeScale = 1f;
+    int shownSecond = -1;
+    Action<HouseAd>? onFinished, onClosed;
+    Label countdown = null!;
+    Image progress = null!;
+    Button closeButton = null!;
+    Label closeCaption = null!;
+
+    public HouseAdKind Kind => kind;
+    public bool IsFinished { get; private set; }
+    public bool CanClose => elapsed >= closableAfter || IsFinished;
+    public Button CloseButton => closeButton;
+
+    public static HouseAd Show(HouseAdKind kind, float duration, float closableAfter, bool autoClose, Action<HouseAd> onFinished, Action<HouseAd> onClosed)
+    {
+        var root = OverlayUi.Canvas(kind == HouseAdKind.Rewarded ? "[HouseAd Rewarded]" : "[HouseAd Interstitial]", SortingOrder);
+        var ad = root.AddComponent<HouseAd>(a =>
+        {
+            a.kind = kind;
+            a.duration = Math.Max(0.1f, duration);
+            a.closableAfter = Math.Min(closableAfter, duration);
+            a.autoClose = autoClose;
+            a.onFinished = onFinished;
+            a.onClosed = onClosed;
+        });
+        ad.Build(root.transform);
+        ad.savedTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        return ad;
+    }
+
+    void Build(Transform root)
+    {
+        var bg = OverlayUi.Panel(root, "Backdrop", OverlayUi.Sky, Vector2.Zero, Vector2.One);
+        var t = bg.transform;
+        var top = new Vector2(0.5f, 1f);
+        OverlayUi.Text(t, "Sponsor", "SPONSORED  -  WHEELHOUSE HOUSE AD", 26, OverlayUi.Paper.WithAlpha(0.8f), top, top, new(0, -60), new(640, 40));
+        OverlayUi.Text(t, "Title", "WHEELHOUSE GARAGE", 68, OverlayUi.Paper, top, top, new(0, -240), new(660, 90), bold: true);
+        OverlayUi.Text(t, "Tagline", "Fresh paint, big wheels, shiny cargo.", 36, OverlayUi.Accent, top, top, new(0, -325), new(660, 50));
+        BuildTruck(t);
+        OverlayUi.Text(t, "Pitch", "Visit the garage between levels", 34, OverlayUi.Paper, top, top, new(0, -880), new(640, 50));
+        OverlayUi.Text(t, "Pitch2", "and make every truck your own!", 34, OverlayUi.Paper, top, top, new(0, -930), new(640, 50));
+
+        var bottom = new Vector2(0.5f, 0f);
+        OverlayUi.Panel(t, "Track", OverlayUi.Ink.WithAlpha(0.6f), bottom, bottom, new(0, 230), new(600, 24), corner: 12);
+        progress = OverlayUi.Panel(t, "Progress", OverlayUi.Accent, bottom, bottom, new(0, 230), new(600, 24), corner: 12);
+        progress.type = ImageType.Filled;
+        progress.fillAmount = 0f;
+        countdown = OverlayUi.Text(t, "Countdown", "", 32, OverlayUi.Paper, bottom, bottom, new(0, 180), new(600, 50));
+
+        var corner = new Vector2(1f, 1f);
+        closeButton = OverlayUi.Button(t, "CloseButton", "Close", OverlayUi.Paper, corner, new(-110, -130), new(180, 70), Close);
+        closeCaption = closeButton.GetComponentInChildren<Label>()!;
+        closeButton.sceneObject.SetActive(false);
+    }
+
+    static void BuildTruck(Transform t)
+    {
+        var mid = new Vector2(0.5f, 0.55f);
+        OverlayUi.Panel(t, "Road", OverlayUi.Ink.WithAlpha(0.55f), mid, mid, new(0, -170), new(720, 60));
+        OverlayUi.Panel(t, "Cargo", OverlayUi.Accent, mid, mid, new(-70, 10), new(380, 220), corner: 18);
+        OverlayUi.Panel(t, "Stripe", OverlayUi.Paper, mid, mid, new(-70, 10), new(380, 26));
+        OverlayUi.Panel(t, "Cab", Color.Hex("#D9534F"), mid, mid, new(205, -25), new(170, 150), corner: 22);
+        OverlayUi.Panel(t, "Window", Color.Hex("#BFE3F5"), mid, mid, new(225, 10), new(90, 60), corner: 10);
+        foreach (float x in new[] { -200f, -20f, 215f })
+        {
+            OverlayUi.Panel(t, "Wheel", OverlayUi.Ink, mid, mid, new(x, -115), new(96, 96), corner: 48);
+            OverlayUi.Panel(t, "Hub", Color.Hex("#C9CED6"), mid, mid, new(x, -115), new(40, 40), corner: 20);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (closed) return;
+        elapsed += Time.unscaledDeltaTime;
+        progress.fillAmount = Math.Clamp(elapsed / duration, 0f, 1f);
+        if (!IsFinished && elapsed >= duration)
+        {
+            IsFinished = true;
+            onFinished?.Invoke(this);
+            countdown.text = kind == HouseAdKind.Rewarded ? "Reward earned!" : "Thanks for watching";
+            closeCaption.text = "Close";
+            if (autoClose)
+            {
+                Close();
+                return;
+            }
+        }
+        if (!IsFinished)
+        {
+            int left = (int)MathF.Ceiling(duration - elapsed);
+            if (left != shownSecond)
+            {
+                shownSecond = left;
+                countdown.text = kind == HouseAdKind.Rewarded ? $"Reward in {left} s" : $"Ad ends in {left} s";
+            }
+        }
+        if (CanClose && !closeButton.sceneObject.activeSelf)
+        {
+            closeCaption.text = IsFinished || kind == HouseAdKind.Interstitial ? "Close" : "Skip";
+            closeButton.sceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Closes the ad if closing is allowed yet.</summary>
+    public void Close()
+    {
+        if (closed || !CanClose) return;
+        closed = true;
+        Time.timeScale = savedTimeScale;
+        SceneObject.Destroy(sceneObject);
+        onClosed?.Invoke(this);
+    }
+}

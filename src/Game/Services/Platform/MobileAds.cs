@@ -1,0 +1,134 @@
+namespace Wheelhouse.Services.Platform;
+
+public enum AdPosition { Top, Bottom }
+
+/// <summary>A banner size; an adaptive one has its height chosen by the network for the width.</summary>
+public sealed record AdSize(int Width, int Height, bool Adaptive)
+{
+    public const int FullWidth = -1;
+
+    public static AdSize GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(int width) => new(width, 0, true);
+}
+
+/// <summary>One banner request with its extra parameters, in the order added.</summary>
+public sealed class AdRequest
+{
+    public readonly Dictionary<string, string> Extras = new();
+}
+
+public sealed class ResponseInfo(string description)
+{
+    public override string ToString() => description;
+}
+
+public sealed class LoadAdError(string message, ResponseInfo? response)
+{
+    public string GetMessage() => message;
+    public ResponseInfo? GetResponseInfo() => response;
+    public override string ToString() => message;
+}
+
+/// <summary>Fills banner requests; the local one draws house banners in the window.</summary>
+public interface IBannerBackend
+{
+    void Load(BannerView view, AdRequest request);
+    void Remove(BannerView view);
+}
+
+/// <summary>A banner view of the banner ad SDK: one ad unit, a size and a place, loaded by request.</summary>
+public sealed class BannerView(string adUnitId, AdSize size, AdPosition position)
+{
+    ResponseInfo? response;
+
+    public string AdUnitId { get; } = adUnitId;
+    public AdSize Size { get; } = size;
+    public AdPosition Position { get; } = position;
+    public bool IsDestroyed { get; private set; }
+
+    public event Action? OnBannerAdLoaded;
+    public event Action<LoadAdError>? OnBannerAdLoadFailed;
+
+    public void LoadAd(AdRequest request)
+    {
+        if (!IsDestroyed) MobileAds.Backend.Load(this, request);
+    }
+
+    public ResponseInfo? GetResponseInfo() => response;
+
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        MobileAds.Backend.Remove(this);
+    }
+
+    public void ReportLoaded(ResponseInfo info)
+    {
+        if (IsDestroyed) return;
+        response = info;
+        OnBannerAdLoaded?.Invoke();
+    }
+
+    public void ReportLoadFailed(LoadAdError error)
+    {
+        if (!IsDestroyed) OnBannerAdLoadFailed?.Invoke(error);
+    }
+}
+
+/// <summary>The banner ad SDK.</summary>
+public static class MobileAds
+{
+    static IBannerBackend? backend;
+
+    public static IBannerBackend Backend
+    {
+        get => backend ??= new LocalBannerBackend();
+        set => backend = value;
+    }
+
+    public static bool Initialized { get; private set; }
+
+    public static void Initialize(Action<bool> initCompleteAction)
+    {
+        Initialized = true;
+        initCompleteAction(true);
+    }
+
+    internal static void Reset()
+    {
+        backend = null;
+        Initialized = false;
+    }
+}
+
+/// <summary>House banners after a latency with a fill rate; a "collapsible" request opens tall.</summary>
+public sealed class LocalBannerBackend : IBannerBackend
+{
+    readonly Random fill = new();
+    readonly Dictionary<BannerView, HouseBanner> shown = new();
+
+    public float LoadLatency = 1f;
+    public float FillRate = 0.9f;
+
+    public void Load(BannerView view, AdRequest request)
+    {
+        AdTimers.After(LoadLatency, () =>
+        {
+            if (view.IsDestroyed) return;
+            if (fill.NextDouble() >= FillRate)
+            {
+                view.ReportLoadFailed(new LoadAdError("no fill", new ResponseInfo("house network: no fill")));
+                return;
+            }
+            Remove(view);
+            bool collapsible = request.Extras.TryGetValue("collapsible", out var edge);
+            shown[view] = HouseBanner.Create("[CollapsibleBanner]", view.Position == AdPosition.Top, expanded: collapsible);
+            view.ReportLoaded(new ResponseInfo(collapsible ? $"house network: collapsible banner ({edge})" : "house network: banner"));
+        });
+    }
+
+    public void Remove(BannerView view)
+    {
+        if (shown.Remove(view, out var banner)) banner.Destroy();
+    }
+}

@@ -1,0 +1,34 @@
+
+namespace Wheelhouse.Services.Platform;
+
+/// <summary>
+/// The operator's settings for the outside services, from "services.json" in the data folder. Every member is
+/// optional; the file never ships with the game, so no address or key is built in.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "services.json";
+
+    /// <summary>Where the remote settings come from: an http(s) address or a file path. --remote-config wins over it.</summary>
+    public string remoteConfig = "";
+    /// <summary>The attribution account's developer key.</summary>
+    public string attributionDevKey = "";
+    /// <summary>The application's identifier at the attribution service.</summary>
+    public string attributionAppId = "";
+
+    public static ServiceSettings Load()
+    {
+        var settings = new ServiceSettings();
+        var path = DataFolder.File(FileName);
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            JsonRecord.Overwrite(File.ReadAllText(path), settings);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{FileName} could not be read ({e.Message}); the services use their defaults");
+        }
+        return settings;
+    }
+}

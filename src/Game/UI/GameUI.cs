@@ -1,0 +1,121 @@
+
+namespace Wheelhouse.UI;
+
+/// <summary>
+/// The screen registry on the game's canvas. Screens are made from "GameUI/" + class name on first use; shown
+/// screens form a stack, and a dark backdrop sits behind the topmost one that asks for it.
+/// </summary>
+public sealed class GameUI : Singleton<GameUI>
+{
+    public const string FolderPath = "GameUI/";
+    static readonly Color BackdropColor = new(0f, 0f, 0f, 0.75f);
+
+    public readonly List<UIElement> ActiveElements = new();
+    public readonly Dictionary<Type, UIElement> Elements = new();
+    public SceneObject FrontPanel = null!;
+    public SceneObject BehindPanel = null!;
+
+    public int ActiveCount => ActiveElements.Count;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsInstance) return;
+        FrontPanel = CreatePanel("FrontPanel", Color.White.WithAlpha(0f));
+        BehindPanel = CreatePanel("BehindPanel", BackdropColor);
+        BehindPanel.AddComponent<Button>().onClick.AddListener(HideOnTop);
+    }
+
+    /// <summary>The screen of class <typeparamref name="T"/>, made from its content if there is none yet; not shown.</summary>
+    public T? Get<T>() where T : UIElement
+    {
+        if (Elements.TryGetValue(typeof(T), out var registered) && !registered.IsDestroyed) return (T)registered;
+        var copy = Assets.Instantiate(FolderPath + typeof(T).Name, transform);
+        if (copy == null) return null;
+        var screen = copy.GetComponent<T>();
+        if (screen == null)
+        {
+            Log.Warn($"content '{FolderPath}{typeof(T).Name}' has no {typeof(T).Name}");
+            SceneObject.Destroy(copy);
+        }
+        return screen;
+    }
+
+    public void Submit(UIElement element)
+    {
+        if (ActiveElements.Contains(element)) return;
+        ActiveElements.Add(element);
+        element.transform.SetAsLastSibling();
+        UpdateBackdrop();
+    }
+
+    public void Unsubmit(UIElement element)
+    {
+        if (ActiveElements.Remove(element)) UpdateBackdrop();
+    }
+
+    /// <summary>Keeps the first screen of each class; one destroyed without being hidden gives up its place.</summary>
+    public void Register(UIElement element)
+    {
+        var type = element.GetType();
+        if (!Elements.TryGetValue(type, out var registered) || registered.IsDestroyed) Elements[type] = element;
+    }
+
+    /// <summary>Removes the screen's entry; a later copy already registered in its place stays.</summary>
+    public void Unregister(UIElement element)
+    {
+        if (Elements.TryGetValue(element.GetType(), out var registered) && registered == element) Elements.Remove(element.GetType());
+    }
+
+    public void HideOnTop()
+    {
+        if (ActiveElements.Count == 0) return;
+        var top = ActiveElements[^1];
+        if (!top.ManualHide) top.Hide();
+    }
+
+    public void HideAll()
+    {
+        while (ActiveElements.Count > 0) ActiveElements[0].Hide();
+    }
+
+    /// <summary>Shows the invisible input blocker above every screen, or hides it behind them.</summary>
+    public void Block(bool value)
+    {
+        FrontPanel.SetActive(value);
+        if (value) FrontPanel.transform.SetAsLastSibling();
+        else FrontPanel.transform.SetAsFirstSibling();
+    }
+
+    public static void SetParent(Transform target, Transform parent)
+    {
+        target.SetParent(parent, false);
+        target.localScale = System.Numerics.Vector3.One;
+        target.localPosition = System.Numerics.Vector3.Zero;
+    }
+
+    /// <summary>A hidden full-screen panel of <paramref name="color"/> under the registry, 2 units past every edge.</summary>
+    public SceneObject CreatePanel(string name, Color color)
+    {
+        var panel = new SceneObject(name, transform, ui: true);
+        panel.rectTransform!.Stretch(-2f);
+        panel.AddComponent<Image>(i => i.color = color);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    void UpdateBackdrop()
+    {
+        SetParent(BehindPanel.transform, transform);
+        for (int i = ActiveElements.Count - 1; i >= 0; i--)
+        {
+            var screen = ActiveElements[i];
+            if (!screen.UseBehindPanel) continue;
+            BehindPanel.SetActive(true);
+            SetParent(BehindPanel.transform, screen.transform);
+            BehindPanel.transform.SetAsFirstSibling();
+            return;
+        }
+        BehindPanel.SetActive(false);
+    }
+}

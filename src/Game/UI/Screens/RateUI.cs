@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>The rating prompt: five stars send the player to the store page; fewer just close it.</summary>
+public sealed class RateUI : Behaviour
+{
+    public const float PopSeconds = 0.3f;
+
+    public static RateUI? instance;
+
+    public List<Image> liStar = new();
+    public int starSelect;
+    /// <summary>The store's site; the page and query are fixed here.</summary>
+    public string storeSite = StorePage.DefaultSite;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        transform.localScale = Vector3.Zero;
+        transform.DOScale(1f, PopSeconds);
+        KeyValueStore.Shared.SetInt(GameDefine.is_show_rate, 1);
+    }
+
+    public void OnClickStar(int star)
+    {
+        for (int i = 0; i < liStar.Count; i++) liStar[i].sceneObject.SetActive(i < star);
+        starSelect = star;
+    }
+
+    public void Submit()
+    {
+        if (starSelect > 4 && StorePage.Address(storeSite, App.Current.PackageIdentifier) is { } page)
+            App.Current.OpenUrl(page);
+        Close();
+        SoundManager.instance?.PlayButton();
+    }
+
+    public void Close()
+    {
+        transform.DOScale(0f, PopSeconds).OnComplete(() => SceneObject.Destroy(sceneObject));
+        SoundManager.instance?.PlayButton();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>Slides a toggle's handle across and tints it when the toggle turns on or off.</summary>
+public sealed class SwitchToggle : Behaviour
+{
+    public RectTransform? uiHandleRectTransform;
+    public Color backgroundActiveColor;
+    public Color handleActiveColor;
+    public Image? backgroundImage;
+    public Image? handleImage;
+    public Color backgroundDefaultColor;
+    public Color handleDefaultColor;
+    public Toggle? toggle;
+    public Vector2 handlePosition;
+
+    protected override void Awake()
+    {
+        toggle = GetComponent<Toggle>();
+        if (uiHandleRectTransform != null)
+        {
+            handlePosition = uiHandleRectTransform.anchoredPosition;
+            handleImage = uiHandleRectTransform.sceneObject.GetComponent<Image>();
+            backgroundImage = uiHandleRectTransform.parent?.sceneObject.GetComponent<Image>();
+        }
+        if (backgroundImage != null) backgroundDefaultColor = backgroundImage.color;
+        if (handleImage != null) handleDefaultColor = handleImage.color;
+        if (toggle == null) return;
+        toggle.onValueChanged.AddListener(OnSwitch);
+        if (toggle.isOn) OnSwitch(true);
+    }
+
+    void OnSwitch(bool on)
+    {
+        uiHandleRectTransform?.DOAnchorPos(on ? -handlePosition : handlePosition, 0.4f).SetEase(Ease.InOutBack);
+        backgroundImage?.DOColor(on ? backgroundActiveColor : backgroundDefaultColor, 0.6f);
+        handleImage?.DOColor(on ? handleActiveColor : handleDefaultColor, 0.6f);
+    }
+
+    protected override void OnDestroy() => toggle?.onValueChanged.RemoveListener(OnSwitch);
+}

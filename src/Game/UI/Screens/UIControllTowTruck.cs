@@ -1,0 +1,43 @@
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>
+/// The tow truck's crane lever. At level 5 it teaches the lever: the hint goes away while the lever is held and
+/// comes back, with its second picture, once the car is hooked and the press button is due.
+/// </summary>
+public sealed class UIControllTowTruck : UIElement
+{
+    const int TutorialMapLevel = 4;
+
+    public Joystick? m_Joystick;
+    public Animator? m_animator;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    static UserData Profile => Game.Data.Load<UserData>();
+
+    protected override void Start()
+    {
+        if (Profile.MapLevel != TutorialMapLevel) return;
+        if (m_animator != null) m_animator.enabled = false;
+        Profile.isTutorialLevel4 = false;
+        GameUI.Instance.Get<UITutorialLevel4>()?.Show();
+    }
+
+    protected override void Update()
+    {
+        if (m_Joystick == null) return;
+        m_Joystick.isDone = PlayerTrigger.isDone;
+        if (Profile.MapLevel != TutorialMapLevel) return;
+        if (m_Joystick.joystickHeld)
+        {
+            ScreenCalls.HideIfOpen<UITutorialLevel4>();
+            Profile.isTutorialLevel4 = true;
+        }
+        // Showing and then hiding in one frame would make and destroy a hint screen every frame: hidden wins.
+        if (m_Joystick.isActive) ScreenCalls.HideIfOpen<UITutorialLevel4>();
+        else if (m_Joystick.isDone) GameUI.Instance.Get<UITutorialLevel4>()?.Show();
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>
+/// The HUD while driving: restart, settings, garage, cab customization, coin game and daily reward, and the coin
+/// counter towards the next coin game. Made fresh each time it is shown.
+/// </summary>
+public sealed class UIInGame : UIElement
+{
+    public Animator? m_animator;
+    public Button? btn_ResetGame;
+    public Button? btn_SettingtGame;
+    public Button? btn_Garage;
+    public Button? btn_Customize;
+    public Button? btn_spin;
+    public Button? btn_dailyreward;
+    public Label? m_coin;
+    public Image? m_fill;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    static UserData Profile => Game.Data.Load<UserData>();
+
+    protected override void Start()
+    {
+        btn_ResetGame?.onClick.AddListener(Reset);
+        btn_SettingtGame?.onClick.AddListener(Setting);
+        btn_Garage?.onClick.AddListener(Garage);
+        btn_Customize?.onClick.AddListener(Customize);
+        btn_spin?.onClick.AddListener(Spin);
+        btn_dailyreward?.onClick.AddListener(Daily);
+        if (RemoteConfig.instance.DailyRewardMode == 1) btn_dailyreward?.sceneObject.SetActive(true);
+        ShowCoinCounter();
+        GameManager.Instance.TutorialLevel();
+    }
+
+    /// <summary>The coin count the counter last showed, so a coin picked up while driving moves it at once.</summary>
+    int shownCoins = -1, shownGachaCoins = -1;
+
+    /// <summary>Coins towards the next coin game; once the price is reached it counts the coin game's own coins.</summary>
+    void ShowCoinCounter()
+    {
+        var profile = Profile;
+        shownCoins = profile.playerCoin;
+        shownGachaCoins = profile.playerCoinGacha;
+        int price = CoinGamePrice.Of(profile);
+        int counted = profile.playerCoin < price ? profile.playerCoin : profile.playerCoinGacha;
+        if (m_coin != null) m_coin.text = counted.ToString(CultureInfo.InvariantCulture) + "/" + price.ToString(CultureInfo.InvariantCulture);
+        if (m_fill != null) m_fill.fillAmount = price > 0 ? (float)counted / price : 0f;
+    }
+
+    protected override void Update()
+    {
+        var profile = Profile;
+        if (profile.playerCoin != shownCoins || profile.playerCoinGacha != shownGachaCoins) ShowCoinCounter();
+        // Taking the wheel from the keyboard counts as touching the screen.
+        if (!Input.GetMouseButtonDown(0) && !DriverKeys.HoldPressed) return;
+        m_animator?.SetBool("Exit", true);
+        GameManager.Instance.TutorialLevelOff();
+    }
+
+    public void Reset()
+    {
+        Profile.isSpawnFreeItem = false;
+        App.Current.Scenes.Reload();
+        ScreenCalls.Sfx("be_do2", 1f);
+        ScreenCalls.Sfx("StartCar", 0.3f);
+        ScreenCalls.InterstitialFirst();
+    }
+
+    public void Setting()
+    {
+        GameUI.Instance.Get<UISetting>()?.Show();
+        ScreenCalls.Sfx("be_do2", 1f);
+        Hide();
+        ScreenCalls.InterstitialFirst();
+        GameManager.Instance.OffTutorialLevel();
+    }
+
+    public void Garage()
+    {
+        GameUI.Instance.Get<UIGarageCustomize>()?.Show();
+        Hide();
+        LevelManager.Instance.OffSteeringWheel();
+        ScreenCalls.HideIfOpen<UITitleStart>();
+        ScreenCalls.InterstitialFirst();
+        GameManager.Instance.OffTutorialLevel();
+    }
+
+    public void Customize()
+    {
+        GameUI.Instance.Get<UICustomizeVehicles>()?.Show();
+        Hide();
+        LevelManager.Instance.OffSteeringWheel();
+        ScreenCalls.HideIfOpen<UITitleStart>();
+        ScreenCalls.InterstitialFirst();
+        GameManager.Instance.OffTutorialLevel();
+    }
+
+    public void Spin()
+    {
+        Profile.isSpinHome = true;
+        ScreenCalls.InterstitialFirst();
+        LevelManager.Instance.OffSteeringWheel();
+        ScreenCalls.HideIfOpen<UITitleStart>();
+        switch (RemoteConfig.instance.TestRewardLuckiSpin)
+        {
+            case 1:
+                GameUI.Instance.Get<UIGacha>()?.Show();
+                GameManager.Instance.isShowButtonRewardGacha = true;
+                break;
+            case 0:
+                GameUI.Instance.Get<UILuckySpin>()?.Show();
+                break;
+        }
+        GameManager.Instance.OffTutorialLevel();
+        Hide();
+    }
+
+    public void Daily()
+    {
+        GameUI.Instance.Get<UIDailyReward>()?.Show();
+        ScreenCalls.InterstitialFirst();
+        GameManager.Instance.OffTutorialLevel();
+    }
+}

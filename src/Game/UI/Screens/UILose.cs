@@ -1,0 +1,20 @@
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>The level-failed screen: one button plays the level again.</summary>
+public sealed class UILose : UIElement
+{
+    public Button? btn_nextgame;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    protected override void Start()
+    {
+        AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
+        btn_nextgame?.onClick.AddListener(Reset);
+    }
+
+    public void Reset() => App.Current.Scenes.Reload();
+}

@@ -1,0 +1,58 @@
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>
+/// The wrecked-vehicle screen: a free revive puts the player back in the same stage; after a short countdown a
+/// give-up button also appears, which plays the level again.
+/// </summary>
+public sealed class UIRevive : UIElement
+{
+    public Button? btn_nextgame;
+    public Button? btn_revive;
+    public Label? countdownText;
+    public Image? fillImage;
+    public float countdownDuration = 4f;
+    public float currentTime;
+    int shownSeconds = -1;
+
+    public override bool ManualHide => false;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => false;
+
+    protected override void Start()
+    {
+        btn_nextgame?.onClick.AddListener(Reset);
+        btn_revive?.onClick.AddListener(Revive);
+        btn_nextgame?.sceneObject.SetActive(false);
+        currentTime = countdownDuration;
+    }
+
+    protected override void Update()
+    {
+        currentTime -= Time.deltaTime;
+        if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
+        int seconds = Countdown.SecondsLeft(Math.Max(0f, currentTime));
+        if (countdownText != null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdownText.text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (currentTime <= 0f)
+        {
+            currentTime = 0f;
+            btn_nextgame?.sceneObject.SetActive(true);
+        }
+    }
+
+    public void Reset() => App.Current.Scenes.Reload();
+
+    /// <summary>Back to driving the same stage with the vehicle repaired; no ad is asked for.</summary>
+    public void Revive()
+    {
+        var level = LevelManager.Instance;
+        level.ResetRevive();
+        Hide();
+        level.SpawnSteeringWheel();
+        GameManager.Instance.ChangeStateStart();
+    }
+}

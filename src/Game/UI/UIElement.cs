@@ -1,0 +1,45 @@
+
+namespace Wheelhouse.UI;
+
+/// <summary>
+/// Base of every screen. Shown screens sit on the registry's stack; every screen class says whether a backdrop
+/// click may close it, whether hiding destroys it, and whether it wants the backdrop behind it.
+/// </summary>
+public abstract class UIElement : Behaviour
+{
+    /// <summary>Runs each time the screen is hidden, once set by <see cref="Show(Action)"/>.</summary>
+    public Action? onHidden;
+    /// <summary>The visible content; may be absent.</summary>
+    public SceneObject? holder;
+
+    public abstract bool ManualHide { get; }
+    public abstract bool DestroyOnHide { get; }
+    public abstract bool UseBehindPanel { get; }
+
+    public virtual void Show(Action hidden)
+    {
+        onHidden = hidden;
+        Show();
+    }
+
+    public virtual void Show()
+    {
+        GameUI.Instance.Submit(this);
+        holder?.SetActive(true);
+    }
+
+    public virtual void Hide()
+    {
+        var registry = GameUI.Instance;
+        registry.Unsubmit(this);
+        onHidden?.Invoke();
+        if (DestroyOnHide)
+        {
+            registry.Unregister(this);
+            SceneObject.Destroy(sceneObject);
+        }
+        else holder?.SetActive(false);
+    }
+
+    protected override void Awake() => GameUI.Instance.Register(this);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Wheelhouse.Vehicles.Missions;
+
+/// <summary>What the bus and the taxi share: picking a passenger up at a stage zone and dropping one off at the finish.</summary>
+static class PassengerStops
+{
+    public const string PassengerPiece = "WomanBus";
+    static readonly Vector3 EffectOffset = new(1.2f, 1f, -1f), PassengerOffset = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>
+    /// The pick-up: ends the level at once when <paramref name="endState"/> is set; otherwise the cab view goes, the
+    /// vehicle waits a second, the next stage begins and the waiting passenger starts walking.
+    /// </summary>
+    public static void PickUp(MissionVehicle vehicle, SceneObject zone, bool endState, WomanBusInput? womanBus)
+    {
+        MissionVehicle.MarkReached(zone);
+        GameUI.Instance.Get<UIVfx>()?.Show();
+        if (endState)
+        {
+            vehicle.Freeze();
+            GameManager.Instance.ChangeStateEnd();
+            return;
+        }
+        LevelManager.Instance.OffSteeringWheel();
+        vehicle.Freeze();
+        vehicle.StartRoutine(AfterPickUp(vehicle, womanBus));
+    }
+
+    static System.Collections.IEnumerator AfterPickUp(MissionVehicle vehicle, WomanBusInput? womanBus)
+    {
+        yield return Wait.Seconds(1f);
+        LevelManager.Instance.ChangeState(States.End);
+        if (womanBus != null) womanBus.isMoving = true;
+        vehicle.Unfreeze();
+    }
+
+    /// <summary>The drop-off at the finish: the effect and a new passenger appear by the door, and the level is won.</summary>
+    public static void DropOff(MissionVehicle vehicle, SceneObject zone, Transform? outputPoint, ParticleSystem? vfx)
+    {
+        MissionVehicle.MarkReached(zone);
+        var door = outputPoint?.position ?? vehicle.transform.position;
+        if (vfx != null)
+        {
+            vfx.transform.position = door + EffectOffset;
+            vfx.sceneObject.SetActive(true);
+        }
+        var passenger = Assets.Instantiate(PassengerPiece);
+        if (passenger != null) passenger.transform.position = door + PassengerOffset;
+        vehicle.Freeze();
+        GameManager.Instance.ChangeStateEnd();
+        DrawLineController.isActive = false;
+    }
+}

@@ -1,0 +1,62 @@
+
+namespace Wheelhouse.Vehicles.Missions;
+
+/// <summary>
+/// The container truck: its stage zones hand a trailer over. On import the trailer slides in behind the truck; on
+/// export the truck lets go of its trailer. Without either flag a stage zone does nothing.
+/// </summary>
+public sealed class Truck : GarageVehicle
+{
+    static readonly string[] Pages = ["Wheel", "Attachments", "Body"];
+
+    public SceneObject? RefrigeratorTrailer;
+    public bool isImportCarbin;
+    public bool isExportCarbin;
+
+    protected override string GarageKind => "Container";
+    protected override string[] PageNames => Pages;
+    protected override PlayerGaragesData GarageRecord(UserData profile) => profile.playerGaragesContainerrData;
+    protected override bool TakesAttachments => true;
+    protected override bool TakesBody => true;
+    protected override int WheelMeshCount => 6;
+
+    protected override void OnStageZone(SceneObject zone)
+    {
+        if (isImportCarbin) Import(zone);
+        if (isExportCarbin) Export(zone);
+    }
+
+    void Import(SceneObject zone)
+    {
+        MarkReached(zone);
+        ShowPraise();
+        if (RefrigeratorTrailer == null)
+        {
+            After(1.5f, GoOn);
+            return;
+        }
+        var trailer = RefrigeratorTrailer.transform;
+        trailer.DOLocalMoveX(transform.position.X, 1f).SetEase(Ease.OutQuad).OnComplete(() =>
+        {
+            trailer.DOLocalMoveZ(transform.position.Z + 4f, 1f);
+            After(1.5f, GoOn);
+        });
+    }
+
+    void Export(SceneObject zone)
+    {
+        MarkReached(zone);
+        ShowPraise();
+        var hinge = RefrigeratorTrailer?.GetComponent<HingeJoint>();
+        if (hinge != null) hinge.connectedBody = null;
+        Freeze();
+        HideCabView();
+        After(1f, GoOn);
+    }
+
+    void GoOn()
+    {
+        Unfreeze();
+        NextStage();
+    }
+}

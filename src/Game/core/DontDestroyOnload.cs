@@ -1,9 +1,0 @@
-using Wheelhouse.Engine;
-
-namespace Wheelhouse;
-
-/// <summary>Keeps its object alive across scene loads.</summary>
-public sealed class DontDestroyOnload : Behaviour
-{
-    protected override void Awake() => App.DontDestroyOnLoad(sceneObject);
-}

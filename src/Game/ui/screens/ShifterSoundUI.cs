@@ -1,9 +1,0 @@
-using Wheelhouse.Engine;
-
-namespace Wheelhouse;
-
-/// <summary>The shifter's clunk, called by the shifter's animation.</summary>
-public sealed class ShifterSoundUI : Behaviour
-{
-    public void ShifterSound() => AudioManager.instance?.PlaySfx("Shifters", 1f);
-}
