@@ -28,11 +28,11 @@ public sealed class LevelPiecesTests : IDisposable
     [InlineData(2, "Police")]
     [InlineData(3, "Truck")]
     [InlineData(4, "Truck")]
-    [InlineData(5, "Bus")]
-    [InlineData(6, "Taxi")]
-    [InlineData(7, "PickupTruck")]
-    [InlineData(8, "LadderTruck")]
-    [InlineData(9, "Plane")]
+    [InlineData(6, "Bus")]
+    [InlineData(7, "Taxi")]
+    [InlineData(8, "PickupTruck")]
+    [InlineData(9, "LadderTruck")]
+    [InlineData(11, "Plane")]
     public void EveryLevelFileBuildsItsStagesVehiclesAndGoals(int number, string vehicle)
     {
         var root = Assets.Instantiate(LevelContent.PathOf(number))!;
@@ -55,7 +55,7 @@ public sealed class LevelPiecesTests : IDisposable
     [Fact]
     public void TheBusLevelsPassengerWaitsForTheBusAndWalksToItsStop()
     {
-        var root = Assets.Instantiate(LevelContent.PathOf(5))!;
+        var root = Assets.Instantiate(LevelContent.PathOf(6))!;
         var bus = root.GetComponentInChildren<Bus>()!;
         Assert.NotNull(bus.OutputPoint);
         Assert.NotNull(bus.vfx_active);
