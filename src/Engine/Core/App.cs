@@ -34,6 +34,7 @@ public sealed class App
     public static bool IsRunning => current != null;
 
     public Clock Clock { get; } = new();
+    public WallClock WallClock { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     public Routines Routines { get; } = new();
     public TweenSystem Tweens { get; } = new();

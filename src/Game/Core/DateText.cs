@@ -7,7 +7,7 @@ public static class DateText
 {
     public const string Format = "yyyy-MM-dd HH:mm:ss";
 
-    public static string Now() => Write(DateTime.Now);
+    public static string Now() => Write(WallClock.Current.Now);
 
     public static string Write(DateTime local) => local.ToString(Format, CultureInfo.InvariantCulture);
 

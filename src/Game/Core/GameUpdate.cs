@@ -37,7 +37,7 @@ public sealed class GameUpdate : Behaviour
     {
         var clock = new Thread(CountSeconds) { IsBackground = true, Name = "GameUpdate clock" };
         clock.Start();
-        timeUnix = (int)(DateTime.Now.ToUniversalTime() - epoch).TotalSeconds;
+        timeUnix = (int)(WallClock.Current.UtcNow - epoch).TotalSeconds;
     }
 
     void CountSeconds()

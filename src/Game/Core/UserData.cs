@@ -51,6 +51,6 @@ public sealed class UserData : SavePlayerPrefs
             lastTimePlayGame = DateText.Now();
             return 0;
         }
-        return (int)(DateTime.Now - last).TotalMinutes;
+        return (int)(WallClock.Current.Now - last).TotalMinutes;
     }
 }

@@ -83,8 +83,9 @@ public class GlobalConfigTests
         notifications.Send("Wheelhouse", "later", TimeSpan.FromDays(1), "icon_1", "icon_0", "");
 
         var reopened = new LocalNotifications(path, shown.Add);
-        reopened.DeliverDue(DateTime.UtcNow.AddSeconds(1));
-        reopened.DeliverDue(DateTime.UtcNow.AddSeconds(1));
+        h.App.WallClock.Advance(TimeSpan.FromHours(23));
+        reopened.DeliverDue();
+        reopened.DeliverDue();
 
         Assert.Equal(["soon"], shown.Select(n => n.text));
         Assert.Equal(["later"], new LocalNotifications(path, shown.Add).Pending.Select(n => n.text));

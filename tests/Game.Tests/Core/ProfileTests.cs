@@ -128,12 +128,13 @@ public class ProfileTests
     public void Time_since_last_play_starts_at_zero_and_counts_whole_minutes()
     {
         using var h = new GameHarness();
+        h.App.WallClock.Set(new DateTime(2026, 12, 31, 23, 30, 0));
         var profile = new UserData();
 
         Assert.Equal(0, profile.GetValidTimeShowIncome());
-        Assert.True(DateText.TryRead(profile.lastTimePlayGame, out _));
+        Assert.Equal("2026-12-31 23:30:00", profile.lastTimePlayGame);
 
-        profile.lastTimePlayGame = DateText.Write(DateTime.Now.AddMinutes(-90.5));
+        h.App.WallClock.Advance(TimeSpan.FromMinutes(90.5));
         Assert.Equal(90, profile.GetValidTimeShowIncome());
 
         profile.lastTimePlayGame = "22/12/2026 7:05:36 PM";

@@ -32,7 +32,7 @@ public abstract class SavePlayerPrefs : DataSave
     /// <summary>Copies an unreadable stored text to a file of the data folder, since the next save overwrites it.</summary>
     string KeepAside(string stored)
     {
-        var path = DataFolder.File($"{Key}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}.txt");
+        var path = DataFolder.File($"{Key}.corrupt-{WallClock.Current.UtcNow:yyyyMMddHHmmss}.txt");
         try
         {
             AtomicFile.WriteAllText(path, stored);

@@ -43,7 +43,7 @@ public sealed class LocalNotifications
         {
             title = title,
             text = text,
-            fireAt = (DateTime.UtcNow + delay).ToString("o", CultureInfo.InvariantCulture),
+            fireAt = (WallClock.Current.UtcNow + delay).ToString("o", CultureInfo.InvariantCulture),
             smallIcon = smallIcon,
             largeIcon = largeIcon,
             customData = customData,
@@ -52,10 +52,9 @@ public sealed class LocalNotifications
     }
 
     /// <summary>Shows every notification whose time has come and forgets it; unreadable times are dropped.</summary>
-    public void DeliverDue() => DeliverDue(DateTime.UtcNow);
-
-    internal void DeliverDue(DateTime nowUtc)
+    public void DeliverDue()
     {
+        var nowUtc = WallClock.Current.UtcNow;
         int before = schedule.pending.Count;
         schedule.pending.RemoveAll(n =>
         {

@@ -20,7 +20,7 @@ public sealed class EventLog(string fileName)
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteString("time", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("time", WallClock.Current.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             w.WriteString("event", name);
             if (parameters != null)
             {

@@ -74,12 +74,12 @@ public sealed class RemoteConfigClient
     /// <summary>Fetches the document; never throws: the outcome is in <see cref="LastFetchStatus"/>.</summary>
     public Task FetchAsync() => Task.Run(async () =>
     {
-        if (DateTime.UtcNow - lastFetchUtc < ConfigSettings.MinimumFetchInterval && LastFetchStatus == LastFetchStatus.Success) return;
+        if (WallClock.Current.UtcNow - lastFetchUtc < ConfigSettings.MinimumFetchInterval && LastFetchStatus == LastFetchStatus.Success) return;
         try
         {
             var text = await TextFetch.ReadAsync(Source ?? "", ConfigSettings.FetchTimeout, maxBytes);
             fetched = Parse(text);
-            lastFetchUtc = DateTime.UtcNow;
+            lastFetchUtc = WallClock.Current.UtcNow;
             LastFetchError = null;
             LastFetchStatus = LastFetchStatus.Success;
         }
