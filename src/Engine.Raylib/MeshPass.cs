@@ -23,8 +23,8 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     readonly PrimitiveMeshes meshes = new();
-    readonly ShaderProgram lit = new("lit", SceneShaders.LitVertex, SceneShaders.LitFragment);
-    readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment);
+    readonly LitShading lit = new(instanced: true);
+    readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment, "INSTANCED");
     readonly ShadowMap shadows = new();
     readonly MeshBatches batches = new();
     readonly List<MeshRenderer> seeThrough = new();
@@ -32,35 +32,16 @@ sealed unsafe class MeshPass : IDisposable
     readonly List<MeshRenderer> outlinedOrder = new();
     readonly FarthestFirst farthestFirst = new();
     readonly Matrix4x4[] single = new Matrix4x4[1];
-    RMaterial litMaterial, depthMaterial;
+    RMaterial depthMaterial;
     Frustum view;
     Vector3 eye;
     float fogEndSquared = float.MaxValue;
-    readonly int uvLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientSkyLoc, ambientGroundLoc,
-        viewPosLoc, fogColorLoc, fogRangeLoc, shadowStrengthLoc, shadowTexelLoc, lightVPLoc;
 
     public MeshPass()
     {
-        lit.TakeInstanceMatricesAs("instanceTransform");
         depth.TakeInstanceMatricesAs("instanceTransform");
-        litMaterial = RL.LoadMaterialDefault();
-        if (lit.Valid) litMaterial.Shader = lit.Shader;
         depthMaterial = RL.LoadMaterialDefault();
         if (depth.Valid) depthMaterial.Shader = depth.Shader;
-        uvLoc = lit.Location("uvTransform");
-        emissionLoc = lit.Location("emission");
-        unlitLoc = lit.Location("unlit");
-        lightDirLoc = lit.Location("lightDir");
-        lightColorLoc = lit.Location("lightColor");
-        ambientSkyLoc = lit.Location("ambientSky");
-        ambientGroundLoc = lit.Location("ambientGround");
-        viewPosLoc = lit.Location("viewPos");
-        fogColorLoc = lit.Location("fogColor");
-        fogRangeLoc = lit.Location("fogRange");
-        shadowStrengthLoc = lit.Location("shadowStrength");
-        shadowTexelLoc = lit.Location("shadowTexel");
-        lightVPLoc = lit.Location("lightVP");
-        lit.Set(shadowTexelLoc, ShadowMap.Texel);
     }
 
     public bool CanShadow => shadows.Valid && depth.Valid && lit.Valid;
@@ -68,7 +49,7 @@ sealed unsafe class MeshPass : IDisposable
     /// <summary>Renders the sun's depth picture around what <paramref name="camera"/> looks at. Leaves the 2D matrices set.</summary>
     public void RenderShadows(RenderWorld world, SceneCamera camera, Light sun)
     {
-        shadows.Aim(sun.transform.forward, FocusOf(camera));
+        shadows.Aim(sun, camera);
         var sunView = Frustum.Of(shadows.ViewProjection);
         batches.Reset();
         var renderers = world.Renderers;
@@ -79,24 +60,12 @@ sealed unsafe class MeshPass : IDisposable
             batches.Add(r.mesh, null, ModelMatrix(r, Matrix4x4.Identity));
         }
         shadows.Begin();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shadows.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(shadows.View));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         foreach (var b in batches.All)
             if (b.count > 0) RL.DrawMeshInstanced(meshes[b.mesh], depthMaterial, b.transforms, b.count);
         shadows.End();
         GlFaces.CullInner();
-    }
-
-    /// <summary>Where shadows matter most: the ground point at the centre of the view, not too far out.</summary>
-    static Vector3 FocusOf(SceneCamera camera)
-    {
-        var t = camera.transform;
-        var p = t.position;
-        var f = t.forward;
-        float along = f.Y < -0.05f ? Math.Clamp(-p.Y / f.Y, 2f, 30f) : 15f;
-        return p + f * along;
     }
 
     /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
@@ -106,18 +75,7 @@ sealed unsafe class MeshPass : IDisposable
         eye = camera.transform.position;
         var l = world.Lighting;
         fogEndSquared = l.fog && l.fogEndDistance > l.fogStartDistance ? l.fogEndDistance * l.fogEndDistance : float.MaxValue;
-        var sun = world.Sun;
-        lit.Set(lightDirLoc, sun != null ? Vector3.Normalize(sun.transform.forward) : -Vector3.UnitY);
-        lit.Set(lightColorLoc, sun != null ? sun.color.Rgb() * sun.intensity : Vector3.Zero);
-        lit.Set(ambientSkyLoc, l.ambientLight.Rgb());
-        lit.Set(ambientGroundLoc, l.ambientGroundColor.Rgb());
-        lit.Set(viewPosLoc, camera.transform.position);
-        lit.Set(fogColorLoc, l.fogColor.Rgb());
-        lit.Set(fogRangeLoc, l.fog ? new Vector2(l.fogStartDistance, l.fogEndDistance) : Vector2.Zero);
-        lit.Set(shadowStrengthLoc, shadowed && sun != null ? Math.Clamp(sun.shadowStrength, 0f, 1f) : 0f);
-        if (shadowed) lit.Set(lightVPLoc, shadows.ViewProjection);
-        litMaterial.Maps[1].Texture = shadowed ? shadows.DepthTexture : default;
-        lit.Set(unlitLoc, 0f);
+        lit.BeginView(world, camera, shadowed ? shadows : null);
     }
 
     /// <summary>Opaque surfaces, except those of outlined objects, which <see cref="DrawOutlined"/> draws over their rims.</summary>
@@ -139,8 +97,8 @@ sealed unsafe class MeshPass : IDisposable
         foreach (var b in batches.All)
         {
             if (b.count == 0) continue;
-            UseMaterial(b.material!);
-            RL.DrawMeshInstanced(meshes[b.mesh], litMaterial, b.transforms, b.count);
+            lit.UseSurface(b.material!);
+            RL.DrawMeshInstanced(meshes[b.mesh], lit.Material, b.transforms, b.count);
         }
     }
 
@@ -154,24 +112,16 @@ sealed unsafe class MeshPass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void UseMaterial(Material m)
-    {
-        litMaterial.Maps[0].Color = m.color.ToRaylib();
-        litMaterial.Maps[0].Texture = SceneTextures.Of(m.mainTexture);
-        lit.Set(uvLoc, new Vector4(m.mainTextureScale, m.mainTextureOffset.X, m.mainTextureOffset.Y));
-        lit.Set(emissionLoc, m.emission.Rgb());
-    }
-
     void DrawOne(MeshRenderer r, in Matrix4x4 local)
     {
-        UseMaterial(r.material);
+        lit.UseSurface(r.material);
         DrawInstance(r, local);
     }
 
     void DrawInstance(MeshRenderer r, in Matrix4x4 local)
     {
         single[0] = ModelMatrix(r, local);
-        RL.DrawMeshInstanced(meshes[r.mesh], litMaterial, single, 1);
+        RL.DrawMeshInstanced(meshes[r.mesh], lit.Material, single, 1);
     }
 
     void CollectOutlined(RenderWorld world, SceneCamera camera)
@@ -204,10 +154,7 @@ sealed unsafe class MeshPass : IDisposable
         float worldPerPixelAtOne = 2f * MathF.Tan(camera.fieldOfView * EulerMath.Deg2Rad * 0.5f) / Math.Max(1f, viewportHeight);
         var eye = camera.transform.position;
         var look = camera.transform.forward;
-        lit.Set(unlitLoc, 1f);
-        lit.Set(emissionLoc, Vector3.Zero);
-        lit.Set(uvLoc, new Vector4(1f, 1f, 0f, 0f));
-        litMaterial.Maps[0].Texture = SceneTextures.White;
+        lit.BeginFlat();
         Rlgl.DisableDepthMask();
         GlFaces.CullOuter();
         var outlines = world.Outlines;
@@ -216,12 +163,12 @@ sealed unsafe class MeshPass : IDisposable
             var o = outlines[i];
             if (o.OutlineWidth <= 0f || !camera.Sees(o.sceneObject.layer)) continue;
             float distance = Math.Max(camera.nearClipPlane, Vector3.Dot(o.transform.position - eye, look));
-            litMaterial.Maps[0].Color = o.OutlineColor.ToRaylib();
+            lit.UseFlatColor(o.OutlineColor);
             DrawHulls(o.transform, o.OutlineWidth * worldPerPixelAtOne * distance);
         }
         GlFaces.CullInner();
         Rlgl.EnableDepthMask();
-        lit.Set(unlitLoc, 0f);
+        lit.EndFlat();
         foreach (var r in outlinedOrder) DrawOne(r, Matrix4x4.Identity);
     }
 
@@ -253,9 +200,7 @@ sealed unsafe class MeshPass : IDisposable
         return fogEndSquared < float.MaxValue && Vector3.DistanceSquared(eye, r.transform.position) > beyond * beyond;
     }
 
-    /// <summary>The raylib (column-vector) model matrix: centre the mesh, apply <paramref name="local"/>, then the object's transform.</summary>
-    Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) =>
-        Matrix4x4.Transpose(meshes.Offset(r.mesh) * local * r.transform.localToWorldMatrix);
+    Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) => meshes.ModelMatrix(r, local);
 
     public void Dispose()
     {

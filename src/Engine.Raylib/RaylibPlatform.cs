@@ -38,7 +38,10 @@ public sealed class RaylibPlatform : IPlatform
         scene = new SceneRenderer();
     }
 
-    public float FrameSeconds => lastFrame;
+    /// <summary>When set, every frame counts this long whatever it took, so a benchmark plays at an even pace.</summary>
+    public float? FixedFrameSeconds { get; set; }
+
+    public float FrameSeconds => FixedFrameSeconds ?? lastFrame;
     public bool CloseRequested => RL.WindowShouldClose();
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
     public IAudioOutput Audio => audio;

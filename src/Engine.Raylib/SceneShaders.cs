@@ -3,13 +3,22 @@ namespace Wheelhouse.Engine.Raylib;
 /// <summary>GLSL 330 sources of the 3D pass: lit surfaces, the shadow depth pass, and unlit effects (lines, particles).</summary>
 static class SceneShaders
 {
-    /// <summary>Every mesh is drawn instanced: one call per mesh and material, each instance with its own model matrix.</summary>
+    /// <summary>
+    /// With INSTANCED defined, one call draws many instances of a mesh, each with its own model matrix, and mvp is the
+    /// view-projection; without, one call draws one mesh at matModel and mvp includes it.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;
+        #define MODEL instanceTransform
+        #else
+        uniform mat4 matModel;
+        #define MODEL matModel
+        #endif
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec4 uvTransform;
@@ -19,15 +28,19 @@ static class SceneShaders
         out vec4 fragShadowPos;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // For rotation times scale (no shear) the inverse transpose is each column over its squared length.
-            mat3 m = mat3(instanceTransform);
+            mat3 m = mat3(MODEL);
             mat3 normalMatrix = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2]));
             fragNormal = normalize(normalMatrix * vertexNormal);
             fragShadowPos = lightVP * world;
+            #ifdef INSTANCED
             gl_Position = mvp * world;
+            #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
         }
         """;
 
@@ -103,9 +116,13 @@ static class SceneShaders
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        #else
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        #endif
         """;
 
     public const string DepthFragment = """

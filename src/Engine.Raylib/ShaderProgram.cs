@@ -13,11 +13,21 @@ sealed class ShaderProgram : IDisposable
     public Shader Shader { get; }
     public bool Valid { get; }
 
-    public ShaderProgram(string name, string vertex, string fragment)
+    /// <param name="defines">Names defined for both stages, to pick among the sources' <c>#ifdef</c> variants.</param>
+    public ShaderProgram(string name, string vertex, string fragment, params string[] defines)
     {
-        Shader = RL.LoadShaderFromMemory(vertex, fragment);
+        Shader = RL.LoadShaderFromMemory(Define(vertex, defines), Define(fragment, defines));
         Valid = RL.IsShaderValid(Shader);
         if (!Valid) Log.Error($"the {name} shader did not compile; 3D drawing falls back to flat colours");
+    }
+
+    /// <summary>The source with a <c>#define</c> line for each name after its <c>#version</c> line.</summary>
+    static string Define(string source, string[] defines)
+    {
+        if (defines.Length == 0) return source;
+        int lineEnd = source.IndexOf('\n') + 1;
+        var lines = string.Concat(defines.Select(d => $"#define {d}\n"));
+        return source[..lineEnd] + lines + source[lineEnd..];
     }
 
     /// <summary>Feeds instance model matrices to the attribute <paramref name="attribute"/> when meshes are drawn instanced.</summary>

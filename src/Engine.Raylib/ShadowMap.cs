@@ -41,8 +41,21 @@ sealed class ShadowMap : IDisposable
         else Rlgl.TextureParameters(target.Depth.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
     }
 
+    /// <summary>Aims the sun's view at what <paramref name="camera"/> looks at.</summary>
+    public void Aim(Light sun, SceneCamera camera) => Aim(sun.transform.forward, FocusOf(camera));
+
+    /// <summary>Where shadows matter most: the ground point at the centre of the view, not too far out.</summary>
+    static Vector3 FocusOf(SceneCamera camera)
+    {
+        var t = camera.transform;
+        var p = t.position;
+        var f = t.forward;
+        float along = f.Y < -0.05f ? Math.Clamp(-p.Y / f.Y, 2f, 30f) : 15f;
+        return p + f * along;
+    }
+
     /// <summary>Aims the sun's view at <paramref name="focus"/>, snapped to whole texels so shadow edges hold still as the camera moves.</summary>
-    public void Aim(Vector3 sunDirection, Vector3 focus)
+    void Aim(Vector3 sunDirection, Vector3 focus)
     {
         var d = Vector3.Normalize(sunDirection);
         var up = MathF.Abs(d.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -61,10 +74,13 @@ sealed class ShadowMap : IDisposable
         0, 0, -2f / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
 
+    /// <summary>Draws into the picture from the sun's view from here on; <see cref="End"/> leaves the 2D matrices set.</summary>
     public void Begin()
     {
         RL.BeginTextureMode(target);
         RL.ClearBackground(Raylib_cs.Color.White);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View));
     }
 
     public void End() => RL.EndTextureMode();

@@ -2,11 +2,15 @@ using System.Diagnostics;
 
 namespace Wheelhouse.FrameBench;
 
-/// <summary>Time and bytes allocated on the main thread for each of a run of frames, kept in arrays made up front.</summary>
+/// <summary>
+/// Time and bytes allocated on the main thread for each of a run of frames, kept in arrays made up front. Frames
+/// marked as loading a scene are counted apart and left out of the figures.
+/// </summary>
 public sealed class FrameSamples(int capacity)
 {
     readonly double[] milliseconds = new double[capacity];
     readonly long[] bytes = new long[capacity];
+    readonly bool[] loading = new bool[capacity];
 
     public int Count { get; private set; }
 
@@ -19,32 +23,47 @@ public sealed class FrameSamples(int capacity)
         long end = Stopwatch.GetTimestamp();
         bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         milliseconds[Count] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        loading[Count] = false;
         Count++;
     }
 
+    /// <summary>Leaves the last measured frame out of the figures: it loaded a scene.</summary>
+    public void MarkLastAsLoading() => loading[Count - 1] = true;
+
+    /// <summary>The median time of the counted frames, in milliseconds.</summary>
+    public double MedianMilliseconds => Percentile(Sorted(milliseconds), 0.5);
+
     public void Report(string label)
     {
-        if (Count == 0)
+        var times = Sorted(milliseconds);
+        if (times.Length == 0)
         {
             Console.WriteLine($"{label}: no frames (the game quit)");
             return;
         }
-        var times = milliseconds.AsSpan(0, Count).ToArray();
-        Array.Sort(times);
-        var sizes = bytes.AsSpan(0, Count).ToArray();
-        Array.Sort(sizes);
+        var sizes = Sorted(bytes);
         long total = 0;
         int allocating = 0;
         foreach (var b in sizes) { total += b; if (b > 0) allocating++; }
-        Console.WriteLine($"{label}: {Count} frames");
+        int loads = Count - times.Length;
+        Console.WriteLine($"{label}: {times.Length} frames" + (loads > 0 ? $" ({loads} frames that loaded a scene left out)" : ""));
         Console.WriteLine($"  frame time   median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms");
-        Console.WriteLine($"  allocated    {(double)total / Count:F1} B/frame mean, median {Percentile(sizes, 0.5)} B, p95 {Percentile(sizes, 0.95)} B, max {sizes[^1]} B; {allocating} frames allocated");
+        Console.WriteLine($"  allocated    {(double)total / times.Length:F1} B/frame mean, median {Percentile(sizes, 0.5)} B, p95 {Percentile(sizes, 0.95)} B, max {sizes[^1]} B; {allocating} frames allocated");
         if (allocating > 0) Console.WriteLine($"  largest      {string.Join(", ", Largest(5))}");
     }
 
-    /// <summary>The frames that allocated most, as "#index bytes B", to find them again in a run.</summary>
+    T[] Sorted<T>(T[] values)
+    {
+        var kept = new List<T>(Count);
+        for (int i = 0; i < Count; i++) if (!loading[i]) kept.Add(values[i]);
+        var sorted = kept.ToArray();
+        Array.Sort(sorted);
+        return sorted;
+    }
+
+    /// <summary>The counted frames that allocated most, as "#index bytes B", to find them again in a run.</summary>
     IEnumerable<string> Largest(int n) =>
-        Enumerable.Range(0, Count).Where(i => bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n).Select(i => $"#{i} {bytes[i]} B");
+        Enumerable.Range(0, Count).Where(i => !loading[i] && bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n).Select(i => $"#{i} {bytes[i]} B");
 
     static T Percentile<T>(T[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

@@ -65,12 +65,14 @@ public static class GameFrameBenchmark
 
         types?.Start();
         var play = new FrameSamples(settings.Frames);
+        var loads = new SceneLoadWatch(app);
         Action frame = app.Frame;
         for (int i = 0; i < settings.Frames && !app.QuitRequested; i++)
         {
             if (settings.Drive) DrivingKeys.Script(platform, i);
             mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
             play.Measure(frame);
+            if (loads.FrameLoadedScene()) play.MarkLastAsLoading();
         }
         types?.Stop();
         play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");

@@ -1,0 +1,126 @@
+using Wheelhouse.Engine.Raylib;
+using Wheelhouse.FrameBench;
+
+namespace Wheelhouse.RenderBench;
+
+/// <summary>
+/// Opens the window, brings up the scene or the level, then measures each frame: the game's own, and with
+/// <see cref="BenchOptions.Reference"/> the same moment drawn again by <see cref="BareReference"/>, unlit and lit.
+/// Every frame counts 1/60 s of game time, so a level plays the same however long drawing takes.
+/// </summary>
+static class RenderRun
+{
+    const int WarmUpFrames = 60;
+    const float StartUpLimitSeconds = 120f;
+
+    public static int Run(BenchOptions settings)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-render-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Path = dataDir;
+        Log.EchoToConsole = false;
+        try
+        {
+            return Measure(settings);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static int Measure(BenchOptions settings)
+    {
+        var platform = new RaylibPlatform("Wheelhouse bench", settings.Width, settings.Height, fullscreen: false, antialias: false)
+        {
+            FixedFrameSeconds = 1f / 60f,
+        };
+        var app = settings.Level is int level ? StartLevel(platform, level) : StartScene(platform, settings.Scene);
+        if (app == null) return 1;
+        string what = settings.Level is int n ? $"level {n} played by the autopilot" : $"scene \"{settings.Scene}\"";
+        using var reference = settings.Reference ? new BareReference() : null;
+        for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) GameFrame(app);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        int frames = settings.FrameCount;
+        var game = new FrameSamples(frames);
+        var unlit = new FrameSamples(frames);
+        var lit = new FrameSamples(frames);
+        var loads = new SceneLoadWatch(app);
+        Action gameFrame = () => GameFrame(app);
+        Action unlitFrame = () => reference!.Frame(app.Rendering, shaded: false);
+        Action litFrame = () => reference!.Frame(app.Rendering, shaded: true);
+        bool levelOver = false;
+        for (int i = 0; i < frames && !app.QuitRequested; i++)
+        {
+            game.Measure(gameFrame);
+            if (reference != null)
+            {
+                unlit.Measure(unlitFrame);
+                lit.Measure(litFrame);
+            }
+            if (!loads.FrameLoadedScene()) continue;
+            game.MarkLastAsLoading();
+            if (reference != null) { unlit.MarkLastAsLoading(); lit.MarkLastAsLoading(); }
+            // The next level has loaded; this frame started it.
+            if (levelOver && settings.Level != null) break;
+            levelOver = true;
+        }
+        int played = game.Count;
+        app.Shutdown();
+
+        Console.WriteLine($"RenderBench: {what} at {settings.Width}x{settings.Height}, {played} frames");
+        game.Report("game frame");
+        if (reference == null) return 0;
+        unlit.Report("bare raylib, unlit");
+        lit.Report("bare raylib, the game's shadow pass and lit shader");
+        double g = game.MedianMilliseconds;
+        Console.WriteLine($"ratio of the game's median frame: {g / lit.MedianMilliseconds:F2} × the bare lit loop (budget 1.25), " +
+                          $"{g / unlit.MedianMilliseconds:F2} × the bare unlit loop (budget 2.5)");
+        return 0;
+    }
+
+    /// <summary>A game frame with the frame rate kept unlocked (the game asks for 60 frames per second when it starts).</summary>
+    static void GameFrame(App app)
+    {
+        if (app.TargetFrameRate != 0) app.TargetFrameRate = 0;
+        app.Frame();
+    }
+
+    static App? StartScene(RaylibPlatform platform, string scene)
+    {
+        var app = new App(platform);
+        ContentCatalog.RegisterAll(app);
+        if (!app.Scenes.Has(scene))
+        {
+            Console.Error.WriteLine($"RenderBench: no scene named '{scene}'");
+            app.Shutdown();
+            return null;
+        }
+        app.Scenes.LoadNow(scene);
+        return app;
+    }
+
+    /// <summary>The game from its start-up scene on a fresh profile, the autopilot at the controls, up to the first frame of <paramref name="level"/>.</summary>
+    static App? StartLevel(RaylibPlatform platform, int level)
+    {
+        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = level };
+        Rand.Seed(1);
+        var app = GameStart.Launch(platform)!;
+        var mainThread = MainThreadDispatcher.For(app);
+        while (app.Scenes.ActiveScene.name != GameScene.Name)
+        {
+            if (app.Clock.UnscaledTime > StartUpLimitSeconds || app.QuitRequested)
+            {
+                Console.Error.WriteLine($"RenderBench: \"{GameScene.Name}\" did not load within {StartUpLimitSeconds} s of game time");
+                app.Shutdown();
+                return null;
+            }
+            // Background answers (the remote settings) land before the frame that waits for them.
+            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            GameFrame(app);
+        }
+        GameFrame(app);
+        return app;
+    }
+}
