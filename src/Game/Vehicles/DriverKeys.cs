@@ -9,8 +9,13 @@ public static class DriverKeys
 {
     const float TriggerThreshold = 0.2f;
 
-    /// <summary>-1 full left .. +1 full right; 0 when nothing steers.</summary>
-    public static float Steer => Input.GetAxis("Horizontal");
+    public static bool SteerLeft => Input.GetKey(Key.Left) || Input.GetKey(Key.A);
+    public static bool SteerRight => Input.GetKey(Key.Right) || Input.GetKey(Key.D);
+    public static bool SteerLeftPressed => Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A);
+    public static bool SteerRightPressed => Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D);
+
+    /// <summary>The left stick across, -1 full left .. +1 full right, with its dead zone taken out.</summary>
+    public static float StickSteer => KeySteering.StickValue(Input.GetPadAxis(PadAxis.LeftX));
 
     public static bool Hold =>
         Input.GetKey(Key.Up) || Input.GetKey(Key.W) || Input.GetPadAxis(PadAxis.RightTrigger) > TriggerThreshold;

@@ -11,8 +11,6 @@ namespace Wheelhouse.Vehicles;
 public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     const float DeadZoneSquared = 400f;
-    /// <summary>Degrees per second the keys and stick turn the wheel.</summary>
-    const float KeyTurnSpeed = 300f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
     static readonly List<SteeringWheel> live = new();
@@ -43,6 +41,9 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     public bool isBtn_R;
     public float valueDR = 1f;
 
+    readonly KeySteering keys = new();
+    /// <summary>The keys or the stick turned the wheel last, so they, not the finger's spring, bring it back.</summary>
+    bool steeredByKeys;
     bool pointerHeld, keysHeld;
 
     protected override void Awake()
@@ -93,16 +94,17 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
         if (DriverKeys.ToggleDirection) ToggleDirection();
         keysHeld = DriverKeys.Hold;
         wheelBeingHeld = pointerHeld || keysHeld;
+        keys.ReadKeys(DriverKeys.SteerLeft, DriverKeys.SteerRight, DriverKeys.SteerLeftPressed, DriverKeys.SteerRightPressed);
         if (pointerHeld) return;
-        float steer = DriverKeys.Steer;
-        if (steer == 0f) return;
-        float target = Math.Clamp(steer, -1f, 1f) * maximumSteeringAngle;
-        wheelAngle = MoveTowards(wheelAngle, target, KeyTurnSpeed * Time.deltaTime);
+        float steer = keys.direction != 0 ? keys.direction : DriverKeys.StickSteer;
+        if (steer != 0f) steeredByKeys = true;
+        if (steeredByKeys) wheelAngle = KeySteering.Turn(wheelAngle, steer * maximumSteeringAngle, Time.deltaTime);
+        if (wheelAngle == 0f) steeredByKeys = false;
     }
 
+    /// <summary>A wheel the finger let go of turns back at its own release speed.</summary>
     void SpringBack(float dt)
     {
-        bool steeredByKeys = !pointerHeld && DriverKeys.Steer != 0f;
         if (pointerHeld || steeredByKeys || wheelAngle == 0f) return;
         wheelAngle = MoveTowards(wheelAngle, 0f, wheelReleasedSpeed * dt);
     }
@@ -121,6 +123,7 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     public void OnPointerDown(PointerEventData e)
     {
         pointerHeld = true;
+        steeredByKeys = false;
         wheelBeingHeld = true;
         centerPoint = UiLayout.ScreenCenter(wheelTR ?? rectTransform);
         wheelPrevAngle = AngleFromUp(e.position - centerPoint);
@@ -154,6 +157,8 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
         wheelBeingHeld = false;
         pointerHeld = false;
         keysHeld = false;
+        steeredByKeys = false;
+        keys.Release();
         if (wheelTR != null) wheelTR.localRotation = Quaternion.Identity;
     }
 

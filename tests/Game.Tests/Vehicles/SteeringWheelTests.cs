@@ -128,6 +128,49 @@ public class SteeringWheelTests
         Assert.Equal(0f, wheel.ValueHolder);
     }
 
+    /// <summary>
+    /// Key scripts as (seconds, keys held) steps, and the wheel angle after them: a steady turn while held, a quick
+    /// return once let go, and the other key pulling the wheel through the centre at once, held alone or over the first.
+    /// </summary>
+    [Theory]
+    [InlineData("R0.3", 90f)]
+    [InlineData("R0.5", 150f)]
+    [InlineData("R0.6 _0.2", 0f)]
+    [InlineData("R0.6 L0.25", -21f)]
+    [InlineData("R0.6 RL0.25", -21f)]
+    [InlineData("R0.6 RL0.25 R0.1", 24f)]
+    [InlineData("L0.2 _0.06", 0f)]
+    public void KeysTurnTheWheelAtASteadyRateAndLetItGoPromptly(string script, float expected)
+    {
+        using var rig = new ControlRig();
+        var wheel = rig.AddWheel(Centre);
+        rig.App.RunFrames(1);
+        foreach (var step in script.Split(' '))
+        {
+            bool right = step.Contains('R'), left = step.Contains('L');
+            rig.Platform.Queue(s => { s.SetKey(Key.Right, right); s.SetKey(Key.Left, left); });
+            rig.App.RunSeconds(float.Parse(step.TrimStart('R', 'L', '_'), System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(expected, wheel.wheelAngle, 6f);
+    }
+
+    [Theory]
+    [InlineData(0.15f, 0f)]
+    [InlineData(0.6f, 100f)]
+    [InlineData(-1f, -200f)]
+    public void TheStickSetsTheWheelOutsideItsDeadZoneAndLettingGoCentresIt(float stick, float angle)
+    {
+        using var rig = new ControlRig();
+        var wheel = rig.AddWheel(Centre);
+        rig.App.RunFrames(1);
+        rig.Platform.Queue(s => s.SetPadAxis(PadAxis.LeftX, stick));
+        rig.App.RunSeconds(1f);
+        Assert.Equal(angle, wheel.wheelAngle, 1f);
+        rig.Platform.Queue(s => s.SetPadAxis(PadAxis.LeftX, 0.1f));
+        rig.App.RunSeconds(0.25f);
+        Assert.Equal(0f, wheel.wheelAngle);
+    }
+
     [Fact]
     public void DisablingLetsGoAndADestroyedWheelHandsOverTheInstance()
     {
