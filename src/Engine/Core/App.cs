@@ -44,6 +44,8 @@ public sealed class App
     public InputState Input { get; } = new();
     /// <summary>Overrides the device's pointer while engaged (the autopilot plays through it).</summary>
     public VirtualPointer VirtualPointer { get; } = new();
+    /// <summary>Keys held on top of the device's keyboard (the autopilot's keyboard driver plays through them).</summary>
+    public VirtualKeys VirtualKeys { get; } = new();
     public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
@@ -90,6 +92,7 @@ public sealed class App
         Input.BeginFrame();
         Platform.PollInput(Input);
         VirtualPointer.Apply(Input);
+        VirtualKeys.Apply(Input);
         Input.EndPoll();
         if (Input.Focused == paused) SetPaused(!Input.Focused);
         int steps = Clock.BeginFrame(Platform.FrameSeconds);

@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace Wheelhouse.Core;
 
+/// <summary>How the autopilot works the driving controls: the on-screen wheel with a finger, or the keys.</summary>
+public enum AutoplayDriver { Pointer, Keyboard }
+
 /// <summary>The command line of the desktop game.</summary>
 public sealed record LaunchOptions
 {
@@ -11,6 +14,7 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public AutoplayDriver Driver { get; init; } = AutoplayDriver.Pointer;
     public int? Levels { get; init; }
     public float? Seconds { get; init; }
     public string? Screenshot { get; init; }
@@ -23,7 +27,7 @@ public sealed record LaunchOptions
 
     public const string Usage =
         "usage: wheelhouse [--data-dir DIR] [--level N] [--window WxH] [--fullscreen] [--headless] [--autoplay]\n" +
-        "                  [--levels N] [--seconds S] [--screenshot FILE] [--remote-config URL|FILE] [--seed N] [--scene NAME]";
+        "                  [--driver pointer|keyboard] [--levels N] [--seconds S] [--screenshot FILE] [--remote-config URL|FILE] [--seed N] [--scene NAME]";
 
     /// <summary>Parses the arguments; an unknown or malformed option gives an error text instead.</summary>
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
@@ -55,6 +59,15 @@ public sealed record LaunchOptions
                     case "--fullscreen": o = o with { Fullscreen = true }; break;
                     case "--headless": o = o with { Headless = true }; break;
                     case "--autoplay": o = o with { Autoplay = true }; break;
+                    case "--driver":
+                        var d = Value();
+                        o = o with { Driver = d switch
+                        {
+                            "pointer" => AutoplayDriver.Pointer,
+                            "keyboard" => AutoplayDriver.Keyboard,
+                            _ => throw new FormatException($"--driver expects pointer or keyboard, not '{d}'"),
+                        } };
+                        break;
                     case "--levels": o = o with { Levels = Int(1) }; break;
                     case "--seconds":
                         var s = Value();

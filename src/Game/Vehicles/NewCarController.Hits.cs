@@ -59,6 +59,7 @@ public partial class NewCarController
 
     void Wreck(SceneObject obstacle)
     {
+        Log.Info($"{name} wrecked against {obstacle.name}");
         wreckedAgainst = obstacle;
         m_vfx_die?.SetActive(true);
         m_activeObject?.SetActive(false);
