@@ -13,15 +13,15 @@ public static class LoadingScreen
         if (root.rectTransform is { } r) r.Stretch();
         var holder = OverlayUi.Rect(root.transform, "holder", Vector2.Zero, Vector2.One);
         var t = holder.transform;
-        OverlayUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One);
+        OverlayUi.Panel(t, "Backdrop", ToyPalette.Night, Vector2.Zero, Vector2.One);
         var mid = new Vector2(0.5f, 0.45f);
-        OverlayUi.Text(t, "Title", "WHEELHOUSE", 88, StartupPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
+        OverlayUi.Text(t, "Title", "WHEELHOUSE", 88, ToyPalette.Cream, new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(660, 120), bold: true);
         var bar = OverlayUi.Rect(t, "Bar", mid, mid, Vector2.Zero, new(BarWidth, 30));
-        OverlayUi.Panel(bar.transform, "Track", StartupPalette.Asphalt, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
-        var fill = OverlayUi.Panel(bar.transform, "Fill", StartupPalette.Amber, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
+        OverlayUi.Panel(bar.transform, "Track", ToyPalette.Charcoal, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
+        var fill = OverlayUi.Panel(bar.transform, "Fill", ToyPalette.Amber, Vector2.Zero, Vector2.One, corner: 15, raycastTarget: false);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var knob = OverlayUi.Panel(bar.transform, "Knob", StartupPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2, raycastTarget: false);
+        var knob = OverlayUi.Panel(bar.transform, "Knob", ToyPalette.Cream, new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(KnobSize, KnobSize), corner: KnobSize / 2, raycastTarget: false);
         holder.SetActive(false);
         root.AddComponent<UILoading>(u =>
         {

@@ -51,21 +51,21 @@ public static class StartupScene
         root.AddComponent<DontDestroyOnload>();
         var t = root.transform;
 
-        var backdrop = OverlayUi.Panel(t, "Backdrop", StartupPalette.Night, Vector2.Zero, Vector2.One, raycastTarget: false);
+        var backdrop = OverlayUi.Panel(t, "Backdrop", ToyPalette.Night, Vector2.Zero, Vector2.One, raycastTarget: false);
         backdrop.raycastTarget = true;
-        OverlayUi.Panel(t, "Horizon", StartupPalette.Dusk, new(0, 0), new(1, 0.38f), raycastTarget: false);
-        OverlayUi.Panel(t, "Road", StartupPalette.Asphalt, new(0, 0.3f), new(1, 0.3f), Vector2.Zero, new(0, 70), raycastTarget: false);
-        OverlayUi.Panel(t, "Lane", StartupPalette.Amber, new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(560, 8), raycastTarget: false);
+        OverlayUi.Panel(t, "Horizon", ToyPalette.Dusk, new(0, 0), new(1, 0.38f), raycastTarget: false);
+        OverlayUi.Panel(t, "Road", ToyPalette.Charcoal, new(0, 0.3f), new(1, 0.3f), Vector2.Zero, new(0, 70), raycastTarget: false);
+        OverlayUi.Panel(t, "Lane", ToyPalette.Amber, new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(560, 8), raycastTarget: false);
 
         var title = new Vector2(0.5f, 0.62f);
-        OverlayUi.Text(t, "Title", "WHEELHOUSE", 104, StartupPalette.Cream, title, title, Vector2.Zero, new(680, 130), bold: true)
-            .outlineColor = StartupPalette.Asphalt;
-        OverlayUi.Text(t, "Tagline", "Drive it. Deliver it. Make it yours.", 34, StartupPalette.Amber, title, title, new(0, -100), new(640, 50));
+        OverlayUi.Text(t, "Title", "WHEELHOUSE", 104, ToyPalette.Cream, title, title, Vector2.Zero, new(680, 130), bold: true)
+            .outlineColor = ToyPalette.Charcoal;
+        OverlayUi.Text(t, "Tagline", "Drive it. Deliver it. Make it yours.", 34, ToyPalette.Amber, title, title, new(0, -100), new(640, 50));
 
         var barAnchor = new Vector2(0.5f, 0.16f);
-        OverlayUi.Panel(t, "BarTrack", StartupPalette.Asphalt, barAnchor, barAnchor, Vector2.Zero, new(480, 28), corner: 14, raycastTarget: false);
-        var knob = OverlayUi.Panel(t, "BarKnob", StartupPalette.Amber, barAnchor, barAnchor, Vector2.Zero, new(140, 28), corner: 14, raycastTarget: false);
-        var caption = OverlayUi.Text(t, "Caption", "Loading", 30, StartupPalette.Cream, barAnchor, barAnchor, new(0, -56), new(400, 44));
+        OverlayUi.Panel(t, "BarTrack", ToyPalette.Charcoal, barAnchor, barAnchor, Vector2.Zero, new(480, 28), corner: 14, raycastTarget: false);
+        var knob = OverlayUi.Panel(t, "BarKnob", ToyPalette.Amber, barAnchor, barAnchor, Vector2.Zero, new(140, 28), corner: 14, raycastTarget: false);
+        var caption = OverlayUi.Text(t, "Caption", "Loading", 30, ToyPalette.Cream, barAnchor, barAnchor, new(0, -56), new(400, 44));
         root.AddComponent<LoadingBar>(b =>
         {
             b.knob = knob.rectTransform;

@@ -60,7 +60,7 @@ static class Roadside
                 float heading = MathF.Atan2(facing.Y, -facing.X) * EulerMath.Rad2Deg;
                 int floors = 2 + k % 2;
                 var size = new Vector3(HouseDepth, StoreyHeight * floors, HouseWidth);
-                var house = ToyProps.Building(new Vector3(p.X, 0f, p.Y), size, Palette.Buildings[k % Palette.Buildings.Length], floors, heading, group);
+                var house = ToyProps.Building(new Vector3(p.X, 0f, p.Y), size, ToyPalette.Buildings[k % ToyPalette.Buildings.Length], floors, heading, group);
                 house.AddComponent<BoxCollider>(c => { c.center = new Vector3(0f, size.Y * 0.5f, 0f); c.size = size; });
                 planted.Add((p, HouseRadius));
             }

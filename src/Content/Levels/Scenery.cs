@@ -6,10 +6,9 @@ namespace Wheelhouse.Content.Levels;
 static class Scenery
 {
     const float RoadTop = 0.045f;
-    static readonly Color Gold = Color.Hex("#FFC93C");
     // Every road shares these, so a level's hundreds of kerb pieces and dashes draw in a handful of batches.
-    static readonly Material Asphalt = new(Color.Hex("#4A4E57"), "Asphalt"), LineWhite = new(Color.Hex("#F4F4F0"), "Dash");
-    static readonly Material KerbRed = new(Color.Hex("#E53935"), "KerbRed"), KerbWhite = new(Color.Hex("#FAFAFA"), "KerbWhite");
+    static readonly Material Asphalt = new(ToyPalette.Asphalt, "Asphalt"), LineWhite = new(ToyPalette.LaneWhite, "Dash");
+    static readonly Material KerbRed = new(ToyPalette.KerbRed, "KerbRed"), KerbWhite = new(ToyPalette.Kerb, "KerbWhite");
 
     public static void Ground(Transform root, GroundData ground)
     {
@@ -183,7 +182,7 @@ static class Scenery
         var o = new SceneObject(coin.Name, root);
         o.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(1.2f, 1.2f, 1.2f); });
         var face = new SceneObject("Face", o.transform);
-        Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(1.1f, 0.2f, 1.1f), Gold, new Vector3(90f, 0f, 0f));
+        Shapes.Cylinder(face.transform, "Disc", Vector3.Zero, new Vector3(1.1f, 0.2f, 1.1f), ToyPalette.Gold, new Vector3(90f, 0f, 0f));
         Shapes.Cylinder(face.transform, "Rim", Vector3.Zero, new Vector3(0.72f, 0.22f, 0.72f), Color.Hex("#FFE58A"), new Vector3(90f, 0f, 0f));
         face.AddComponent<Spinner>(s => { s.degreesPerSecond = 180f; s.bobHeight = 0.15f; });
         var pop = o.AddComponent<Animator>(a => a.controller = CoinPop);

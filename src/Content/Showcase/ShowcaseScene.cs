@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Wheelhouse.Content.Showcase.Parts;
+using static Wheelhouse.Content.Parts;
 
 namespace Wheelhouse.Content.Showcase;
 
@@ -15,8 +15,7 @@ public static class ShowcaseScene
     const float RoadWidth = 9f, RoadStart = -40f, RoadEnd = 160f, LaneX = 2.2f;
 
     static readonly Lazy<Texture> RoadTexture = new(ToyTextures.Road);
-    static readonly Lazy<Texture> ChevronTexture = new(ToyTextures.Chevrons);
-
+    
     public static void Build(Scene scene)
     {
         Daylight.Apply();
@@ -37,7 +36,7 @@ public static class ShowcaseScene
     {
         var t = Group("Street", Vector3.Zero, 0f).transform;
         float length = RoadEnd - RoadStart, middle = (RoadStart + RoadEnd) * 0.5f;
-        Add(t, "Ground", Mesh.Plane, Paint(Palette.Grass, "Grass"), new(0f, -0.02f, middle), new(500f, 1f, 500f), shadows: false);
+        Add(t, "Ground", Mesh.Plane, Paint(ToyPalette.Lawn, "Grass"), new(0f, -0.02f, middle), new(500f, 1f, 500f), shadows: false);
         var asphalt = new Material("Road")
         {
             mainTexture = RoadTexture.Value,
@@ -45,8 +44,8 @@ public static class ShowcaseScene
             mainTextureOffset = new Vector2(0f, 0.25f),
         };
         Add(t, "Road", Mesh.Plane, asphalt, new(0f, 0f, middle), new(RoadWidth, 1f, length), shadows: false);
-        var kerb = Paint(Palette.Kerb, "Kerb");
-        var pavement = Paint(Palette.Pavement, "Pavement");
+        var kerb = Paint(ToyPalette.Kerb, "Kerb");
+        var pavement = Paint(ToyPalette.Pavement, "Pavement");
         foreach (float side in new[] { -1f, 1f })
         {
             Add(t, "Kerb", Mesh.Box, kerb, new(side * (RoadWidth * 0.5f + 0.2f), 0.09f, middle), new(0.4f, 0.18f, length), shadows: false);
@@ -63,8 +62,8 @@ public static class ShowcaseScene
         for (int i = 0; i < 10; i++)
         {
             float z = -20f + i * 16f;
-            var colour = Palette.Buildings[i % Palette.Buildings.Length];
-            var other = Palette.Buildings[(i + 2) % Palette.Buildings.Length];
+            var colour = ToyPalette.Buildings[i % ToyPalette.Buildings.Length];
+            var other = ToyPalette.Buildings[(i + 2) % ToyPalette.Buildings.Length];
             ToyProps.Building(new Vector3(-16f, 0f, z), new Vector3(10f, 7f + 3f * (i % 3), 13f), colour, 2 + i % 3, 180f);
             ToyProps.Building(new Vector3(16f, 0f, z + 8f), new Vector3(10f, 6f + 4f * ((i + 1) % 3), 13f), other, 2 + (i + 1) % 3, 0f);
         }
@@ -87,7 +86,7 @@ public static class ShowcaseScene
 
         var coin = new SceneObject("Coin");
         coin.transform.position = new Vector3(-LaneX, 1.4f, 21f);
-        var coinFace = Primitive.Create("Face", Mesh.Cylinder, Glow(Palette.Gold, 0.25f, "Coin"), coin.transform,
+        var coinFace = Primitive.Create("Face", Mesh.Cylinder, Glow(ToyPalette.Gold, 0.25f, "Coin"), coin.transform,
             Vector3.Zero, new Vector3(1.1f, 0.14f, 1.1f), new Vector3(90f, 0f, 0f));
         coinFace.AddComponent<Spin>(s => s.degreesPerSecond = 150f);
         var burst = new SceneObject("CoinBurst", coin.transform, ui: false);
@@ -99,8 +98,8 @@ public static class ShowcaseScene
     static void GoalMarker(Vector3 at)
     {
         var t = Group("Goal", at, 0f).transform;
-        Add(t, "Pad", Mesh.Cylinder, Glow(Palette.Goal.WithAlpha(0.6f), 0.5f, "GoalPad"), new(0f, 0.03f, 0f), new(3.6f, 0.04f, 3.6f), shadows: false);
-        Add(t, "Beam", Mesh.Cylinder, Glow(Palette.Goal.WithAlpha(0.28f), 0.8f, "GoalBeam"), new(0f, 1.6f, 0f), new(3.2f, 3.2f, 3.2f), shadows: false);
+        Add(t, "Pad", Mesh.Cylinder, Glow(ToyPalette.Goal.WithAlpha(0.6f), 0.5f, "GoalPad"), new(0f, 0.03f, 0f), new(3.6f, 0.04f, 3.6f), shadows: false);
+        Add(t, "Beam", Mesh.Cylinder, Glow(ToyPalette.Goal.WithAlpha(0.28f), 0.8f, "GoalBeam"), new(0f, 1.6f, 0f), new(3.2f, 3.2f, 3.2f), shadows: false);
         var sparkles = new SceneObject("Sparkles", t, ui: false);
         sparkles.transform.localPosition = new Vector3(0f, 1.2f, 0f);
         sparkles.AddComponent<ParticleSystem>(ParticlePresets.Sparkles);
@@ -124,7 +123,7 @@ public static class ShowcaseScene
             l.endWidth = 1.0f;
             l.startColor = Color.Bytes(120, 240, 255, 235);
             l.endColor = Color.Bytes(120, 255, 170, 150);
-            l.material = new Material("Guidance") { mainTexture = ChevronTexture.Value, mainTextureScale = new Vector2(18f, 1f) };
+            l.material = new Material("Guidance") { mainTexture = Vehicles.GuidanceLine.Chevrons.Value, mainTextureScale = new Vector2(18f, 1f) };
         });
         o.AddComponent<ScrollLine>();
     }

@@ -1,16 +1,16 @@
 using System.Numerics;
-using static Wheelhouse.Content.Showcase.Parts;
+using static Wheelhouse.Content.Parts;
 
 namespace Wheelhouse.Content.Showcase;
 
 /// <summary>Vehicles built from primitives, each with its origin on the ground at its centre, facing +Z.</summary>
 static class ToyVehicles
 {
-    static readonly Material TyreRubber = Paint(Palette.Tyre, "Tyre");
-    static readonly Material HubMetal = Paint(Palette.Hub, "Hub");
-    static readonly Material Glass = new(Palette.Glass, "Glass") { emission = Color.Bytes(18, 30, 44) };
-    static readonly Material ChassisDark = Paint(Palette.Chassis, "Chassis");
-    static readonly Material Headlight = Glow(Palette.Lamp, 0.7f, "Headlight");
+    static readonly Material TyreRubber = Paint(ToyPalette.Tyre, "Tyre");
+    static readonly Material HubMetal = Paint(ToyPalette.Hub, "Hub");
+    static readonly Material Glass = new(ToyPalette.Glass, "Glass") { emission = Color.Bytes(18, 30, 44) };
+    static readonly Material ChassisDark = Paint(ToyPalette.Chassis, "Chassis");
+    static readonly Material Headlight = Glow(ToyPalette.Lamp, 0.7f, "Headlight");
     static readonly Material TailLight = Glow(Color.Bytes(230, 40, 40), 0.5f, "TailLight");
 
     public static SceneObject Truck(Vector3 position, float heading, int layer = 0)
@@ -18,7 +18,7 @@ static class ToyVehicles
         var root = Group("Truck", position, heading);
         root.layer = layer;
         var t = root.transform;
-        var paint = Paint(Palette.TruckRed, "TruckPaint");
+        var paint = Paint(ToyPalette.TruckRed, "TruckPaint");
         Add(t, "Chassis", Mesh.Box, ChassisDark, new(0f, 0.8f, -0.2f), new(2.2f, 0.4f, 6.9f));
         Add(t, "Cab", Mesh.Box, paint, new(0f, 1.95f, 2.3f), new(2.5f, 2.1f, 2.3f));
         Add(t, "CabRoof", Mesh.Box, paint, new(0f, 3.1f, 2.05f), new(2.3f, 0.25f, 1.7f));
@@ -26,19 +26,19 @@ static class ToyVehicles
         Add(t, "WindowL", Mesh.Box, Glass, new(-1.26f, 2.35f, 2.65f), new(0.04f, 0.85f, 1.05f), shadows: false);
         Add(t, "WindowR", Mesh.Box, Glass, new(1.26f, 2.35f, 2.65f), new(0.04f, 0.85f, 1.05f), shadows: false);
         Add(t, "Grille", Mesh.Box, ChassisDark, new(0f, 1.35f, 3.47f), new(1.5f, 0.55f, 0.06f), shadows: false);
-        Add(t, "Bumper", Mesh.Box, Paint(Palette.Metal, "Bumper"), new(0f, 0.8f, 3.5f), new(2.5f, 0.32f, 0.3f));
+        Add(t, "Bumper", Mesh.Box, Paint(ToyPalette.Metal, "Bumper"), new(0f, 0.8f, 3.5f), new(2.5f, 0.32f, 0.3f));
         Add(t, "HeadlightL", Mesh.Box, Headlight, new(-0.95f, 1.25f, 3.47f), new(0.4f, 0.28f, 0.06f), shadows: false);
         Add(t, "HeadlightR", Mesh.Box, Headlight, new(0.95f, 1.25f, 3.47f), new(0.4f, 0.28f, 0.06f), shadows: false);
-        Add(t, "Cargo", Mesh.Box, Paint(Palette.CargoWhite, "Cargo"), new(0f, 2.45f, -1.4f), new(2.55f, 2.9f, 4.5f));
-        var stripe = Paint(Palette.Stripe, "CargoStripe");
+        Add(t, "Cargo", Mesh.Box, Paint(ToyPalette.CargoWhite, "Cargo"), new(0f, 2.45f, -1.4f), new(2.55f, 2.9f, 4.5f));
+        var stripe = Paint(ToyPalette.Stripe, "CargoStripe");
         Add(t, "CargoStripe", Mesh.Box, stripe, new(0f, 1.75f, -1.4f), new(2.58f, 0.4f, 4.54f), shadows: false);
         Add(t, "CargoBand", Mesh.Box, stripe, new(0f, 3.72f, -1.4f), new(2.58f, 0.14f, 4.54f), shadows: false);
         Add(t, "DoorSeam", Mesh.Box, ChassisDark, new(0f, 2.55f, -3.66f), new(0.05f, 2.5f, 0.03f), shadows: false);
-        Add(t, "DoorHandleL", Mesh.Box, Paint(Palette.Metal, "Handle"), new(-0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
-        Add(t, "DoorHandleR", Mesh.Box, Paint(Palette.Metal, "Handle"), new(0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
+        Add(t, "DoorHandleL", Mesh.Box, Paint(ToyPalette.Metal, "Handle"), new(-0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
+        Add(t, "DoorHandleR", Mesh.Box, Paint(ToyPalette.Metal, "Handle"), new(0.18f, 2.3f, -3.67f), new(0.06f, 0.5f, 0.04f), shadows: false);
         Add(t, "TailL", Mesh.Box, TailLight, new(-1.0f, 1.1f, -3.66f), new(0.35f, 0.2f, 0.05f), shadows: false);
         Add(t, "TailR", Mesh.Box, TailLight, new(1.0f, 1.1f, -3.66f), new(0.35f, 0.2f, 0.05f), shadows: false);
-        Add(t, "Exhaust", Mesh.Cylinder, Paint(Palette.Metal, "Exhaust"), new(1.15f, 2.6f, 1.05f), new(0.16f, 1.5f, 0.16f));
+        Add(t, "Exhaust", Mesh.Cylinder, Paint(ToyPalette.Metal, "Exhaust"), new(1.15f, 2.6f, 1.05f), new(0.16f, 1.5f, 0.16f));
         foreach (float z in new[] { 2.3f, -1.6f, -2.8f })
         {
             Wheel(t, "Wheel", new(-1.05f, 0.52f, z), 1.04f, 0.42f, TyreRubber, HubMetal);
@@ -53,7 +53,7 @@ static class ToyVehicles
         root.layer = layer;
         var t = root.transform;
         var white = Paint(Color.Bytes(246, 246, 250), "PoliceWhite");
-        var blue = Paint(Palette.PoliceBlue, "PoliceBlue");
+        var blue = Paint(ToyPalette.PoliceBlue, "PoliceBlue");
         Add(t, "Body", Mesh.Box, white, new(0f, 0.68f, 0f), new(1.9f, 0.72f, 4.6f));
         Add(t, "Doors", Mesh.Box, blue, new(0f, 0.66f, -0.1f), new(1.93f, 0.4f, 2.3f), shadows: false);
         Add(t, "Bonnet", Mesh.Box, blue, new(0f, 1.05f, 1.75f), new(1.8f, 0.04f, 1.0f), shadows: false);
@@ -80,7 +80,7 @@ static class ToyVehicles
         var root = Group("Bus", position, heading);
         root.layer = layer;
         var t = root.transform;
-        var paint = Paint(Palette.BusYellow, "BusPaint");
+        var paint = Paint(ToyPalette.BusYellow, "BusPaint");
         Add(t, "Body", Mesh.Box, paint, new(0f, 1.8f, 0f), new(2.6f, 2.6f, 11f));
         Add(t, "Roof", Mesh.Box, Paint(Color.Bytes(250, 250, 246), "BusRoof"), new(0f, 3.17f, 0f), new(2.4f, 0.16f, 10.4f));
         Add(t, "Skirt", Mesh.Box, ChassisDark, new(0f, 0.62f, 0f), new(2.64f, 0.32f, 11.04f), shadows: false);

@@ -9,7 +9,7 @@ namespace Wheelhouse.Content.Vehicles;
 static class GuidanceLine
 {
     const float Lift = 0.02f, Height = 0.2f, Tip = 1.5f, Bend = 5f, Reach = 10f, HalfWidth = 0.55f;
-    static readonly Lazy<Texture> Chevrons = new(ToyTextures.Chevrons);
+    public static readonly Lazy<Texture> Chevrons = new(PaintChevrons);
 
     public static void Build(Transform vehicle, SceneObject arrowUp, SceneObject arrowDown)
     {
@@ -49,5 +49,25 @@ static class GuidanceLine
         var marker = new SceneObject(name, parent);
         marker.transform.localPosition = at;
         return marker.transform;
+    }
+
+    /// <summary>Chevrons pointing along u over a faint band, with soft edges across v.</summary>
+    static Texture PaintChevrons()
+    {
+        const int w = 64, h = 32;
+        var pixels = new Color[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float u = (x + 0.5f) / w, v = (y + 0.5f) / h;
+                float across = MathF.Abs(v - 0.5f) * 2f;
+                float edge = Math.Clamp((1f - across) * 6f, 0f, 1f);
+                float phase = u - across * 0.35f;
+                phase -= MathF.Floor(phase);
+                float chevron = phase is > 0.15f and < 0.5f && across < 0.8f ? 1f : 0f;
+                float alpha = (0.25f + 0.75f * chevron) * edge;
+                pixels[y * w + x] = new Color(1f, 1f, 1f, alpha);
+            }
+        return new Texture("Chevrons", w, h, pixels) { Repeat = true };
     }
 }

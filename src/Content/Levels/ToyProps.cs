@@ -1,17 +1,17 @@
 using System.Numerics;
-using static Wheelhouse.Content.Showcase.Parts;
+using static Wheelhouse.Content.Parts;
 
-namespace Wheelhouse.Content.Showcase;
+namespace Wheelhouse.Content.Levels;
 
 /// <summary>Street furniture and scenery made of primitives.</summary>
 static class ToyProps
 {
-    static readonly Material Bark = Paint(Palette.Trunk, "Bark");
-    static readonly Material Leaves = Paint(Palette.Leaves, "Leaves");
-    static readonly Material LeavesLight = Paint(Palette.LeavesLight, "LeavesLight");
-    static readonly Material Metal = Paint(Palette.Metal, "Metal");
-    static readonly Material Bulb = Glow(Palette.Lamp, 0.9f, "Bulb");
-    static readonly Material ConePaint = Paint(Palette.ConeOrange, "Cone");
+    static readonly Material Bark = Paint(ToyPalette.Trunk, "Bark");
+    static readonly Material Leaves = Paint(ToyPalette.Leaves, "Leaves");
+    static readonly Material LeavesLight = Paint(ToyPalette.LeavesLight, "LeavesLight");
+    static readonly Material Metal = Paint(ToyPalette.Metal, "Metal");
+    static readonly Material Bulb = Glow(ToyPalette.Lamp, 0.9f, "Bulb");
+    static readonly Material ConePaint = Paint(ToyPalette.ConeOrange, "Cone");
     static readonly Material ConeBand = Paint(Color.Bytes(250, 250, 250), "ConeBand");
     static readonly Material Window = new(Color.Bytes(120, 160, 200), "BuildingWindow") { emission = Color.Bytes(20, 30, 40) };
     static readonly Material Roof = Paint(Color.Bytes(120, 124, 136), "Roof");

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Wheelhouse.Content.Showcase;
+namespace Wheelhouse.Content;
 
-/// <summary>Short-hands for building shapes out of primitives.</summary>
+/// <summary>Short-hands for building props and toy vehicles out of primitives, grouped under one object.</summary>
 static class Parts
 {
     public static Material Paint(Color color, string name) => new(color, name);

@@ -1,7 +1,7 @@
-namespace Wheelhouse.Engine.Rendering;
+namespace Wheelhouse.Content;
 
-/// <summary>Ready-made looks for <see cref="ParticleSystem"/>s; pass one to <c>AddComponent</c> and adjust after.</summary>
-public static class ParticlePresets
+/// <summary>The game's particle looks; pass one to <c>AddComponent</c> and adjust after.</summary>
+static class ParticlePresets
 {
     /// <summary>A jet of water thrown along the object's forward direction, falling in an arc.</summary>
     public static void WaterJet(ParticleSystem p)
