@@ -1,10 +1,4 @@
 using Wheelhouse.Desktop;
 
-var (options, error) = LaunchOptions.Parse(args);
-if (options == null)
-{
-    Console.Error.WriteLine($"wheelhouse: {error}");
-    Console.Error.WriteLine(LaunchOptions.Usage);
-    return 2;
-}
-return Runner.Run(options);
+var (options, exitCode) = LaunchArguments.Parse(args, Console.Out, Console.Error);
+return options == null ? exitCode : Runner.Run(options);

@@ -8,8 +8,7 @@ public sealed class RemoteSettingsFileTests
     {
         var file = Path.Combine(run.DataDir, "tuning.json");
         File.WriteAllText(file, body);
-        var (options, _) = LaunchOptions.Parse(["--remote-config", file]);
-        run.Restart(options);
+        run.Restart(new LaunchOptions { RemoteConfig = file });
         var rc = run.AddRemoteSettings();
         Assert.True(run.RunUntilReal(() => rc.loaded));
         return (rc, file);
