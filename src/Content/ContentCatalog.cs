@@ -13,6 +13,7 @@ public static class ContentCatalog
         app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
+        Catalog.CatalogContent.Register();
         ScreenPieces.Register();
         PromptPieces.Register();
         ScreenTestScenes.Register(app);

@@ -18,6 +18,9 @@ public static class GameScene
         {
             m.levelManager = levelManager;
             m.LevelTest = LaunchOptions.Current.Level ?? 0;
+            m.customizeVehiclesItem = CatalogContent.Garage(CatalogContent.Draws);
+            m.customizeVehiclesItemParamList = CatalogContent.Cab(CatalogContent.Draws);
+            m.money = [Icons.CashSmall, Icons.CashAverage, Icons.CashBig];
         });
         new SceneObject("Observer").AddComponent<Observer>();
         levelManager.AddComponent<LevelManager>(l => l.cam = LevelCamera.Build());

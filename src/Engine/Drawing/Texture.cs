@@ -6,7 +6,19 @@ public sealed class Texture
     public Texture(string name, int width, int height, Color[] pixels)
     {
         if (pixels.Length != width * height) throw new ArgumentException($"texture '{name}' needs {width * height} pixels, got {pixels.Length}");
-        this.name = name; this.width = width; this.height = height; Pixels = pixels;
+        this.name = name; this.width = width; this.height = height; this.pixels = pixels;
+    }
+
+    /// <summary>A picture painted the first time its pixels are asked for, so pictures never shown cost nothing.</summary>
+    public Texture(string name, int width, int height, Func<Color[]> paint)
+    {
+        this.name = name; this.width = width; this.height = height;
+        lazyPixels = new Lazy<Color[]>(() =>
+        {
+            var pixels = paint();
+            if (pixels.Length != width * height) throw new ArgumentException($"texture '{name}' needs {width * height} pixels, got {pixels.Length}");
+            return pixels;
+        });
     }
 
     public Texture(string name, string filePath, int width, int height)
@@ -17,7 +29,10 @@ public sealed class Texture
     public string name { get; }
     public int width { get; }
     public int height { get; }
-    public Color[]? Pixels { get; }
+    readonly Color[]? pixels;
+    readonly Lazy<Color[]>? lazyPixels;
+
+    public Color[]? Pixels => pixels ?? lazyPixels?.Value;
     public string? FilePath { get; }
     /// <summary>Repeat the picture beyond its edges (roads, scrolling stripes) instead of clamping.</summary>
     public bool Repeat { get; init; }

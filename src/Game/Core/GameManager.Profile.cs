@@ -4,8 +4,8 @@ public sealed partial class GameManager
 {
     /// <summary>
     /// New-player defaults, applied at every scene start until the first level is won: cash 10, no coins, item 0
-    /// of each cab page and the reward pool. Entries already present are not added again, so retrying level 1
-    /// leaves the profile as it was.
+    /// of each cab page and the reward pool. The pool is filled only while empty and cab defaults are not
+    /// added twice, so retrying level 1 neither duplicates entries nor hands back rewards already won.
     /// </summary>
     public void CreateDefaultUserData()
     {
@@ -14,22 +14,9 @@ public sealed partial class GameManager
         var cab = userData.customizeVehicles;
         foreach (var owned in new[] { cab.listDash, cab.listShifter, cab.listSteering, cab.listSticker, cab.listTrinket })
             if (!owned.Contains(0)) owned.Add(0);
+        if (userData.myListRandomItem.Count > 0) return;
+        AddListItemShopVehiclesLuckiSpin();
+        AddListItemShopGarageLuckiSpin();
         AddMoneyList();
-    }
-
-    /// <summary>The three money rewards of the pool.</summary>
-    public void AddMoneyList()
-    {
-        AddToRewardPool("Cash Small", 1);
-        AddToRewardPool("Cash Average", 2);
-        AddToRewardPool("Cash Big", 3);
-    }
-
-    /// <summary>Appends a reward to the pool unless the pool already holds it.</summary>
-    public void AddToRewardPool(string name, int index)
-    {
-        var pool = userData.myListRandomItem;
-        if (pool.Exists(r => r.StringName == name && r.IndexItem == index)) return;
-        pool.Add(new ListRandomItem { StringName = name, IndexItem = index });
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             CreateDefaultUserData();
             TutorialLevel();
         }
+        TopUpRewardPool();
         evt = EventSystem.current;
         isShowButtonRewardGacha = false;
         if (LevelTest != 0) SpawnMapLvTest(LevelTest);

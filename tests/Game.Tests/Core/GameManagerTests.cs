@@ -18,7 +18,7 @@ public class GameManagerTests
         Assert.Equal((10, 0), (p.playerCash, p.playerCoin));
         var cab = p.customizeVehicles;
         Assert.All(new[] { cab.listSteering, cab.listTrinket, cab.listDash, cab.listShifter, cab.listSticker }, l => Assert.Equal([0], l));
-        Assert.Equal(["Cash Small", "Cash Average", "Cash Big"], p.myListRandomItem.Select(r => r.StringName));
+        Assert.Equal(["Cash Small", "Cash Average", "Cash Big"], p.myListRandomItem.Select(r => r.StringName).TakeLast(3));
         Assert.Equal([typeof(UITutorialLevel1), typeof(UIVehiclesPolice)], Shown(h));
         Assert.Equal("1", PlacedLevel(h)?.name);
         h.AssertNoErrors();
@@ -55,6 +55,8 @@ public class GameManagerTests
         using var h = new GameHarness();
         h.LoadGame();
         h.Profile.playerCash = 3;
+        h.Manager.SpawnModelNameAndIndex("Steering Item", 1);
+        int pool = h.Profile.myListRandomItem.Count;
         h.ReloadGame();
         h.ReloadGame();
 
@@ -62,7 +64,8 @@ public class GameManagerTests
         Assert.Equal(10, p.playerCash);
         Assert.Equal([0], p.customizeVehicles.listDash);
         Assert.Equal([0], p.customizeVehicles.listTrinket);
-        Assert.Equal(3, p.myListRandomItem.Count);
+        Assert.Equal(pool, p.myListRandomItem.Count);
+        Assert.DoesNotContain(p.myListRandomItem, r => r.StringName == "Steering Item" && r.IndexItem == 1);
         Assert.Equal("1", PlacedLevel(h)?.name);
     }
 

@@ -29,6 +29,30 @@ public static class Icons
         .Fill(Rotate(Circle(0.5f, 0.5f, 0.12f), 0.5f, 0.5f, -12f), ToyPalette.GrassDark)
         .Fill(Rotate(Circle(0.5f, 0.5f, 0.07f), 0.5f, 0.5f, -12f), ToyPalette.Money));
 
+    static Painter Bill(Painter p, float cx, float cy, float angle) => p
+        .Outlined(Rotate(Box(cx, cy, 0.3f, 0.17f, 0.04f), cx, cy, angle), ToyPalette.Money, ToyPalette.GrassDark, 0.04f)
+        .Fill(Rotate(Circle(cx, cy, 0.08f), cx, cy, angle), ToyPalette.GrassDark);
+
+    /// <summary>The small money reward: one banknote.</summary>
+    public static Sprite CashSmall => Make("cash_small", p => Bill(p, 0.5f, 0.5f, -12f));
+
+    /// <summary>The average money reward: a fan of three banknotes.</summary>
+    public static Sprite CashAverage => Make("cash_average", p =>
+    {
+        Bill(p, 0.46f, 0.6f, -24f);
+        Bill(p, 0.5f, 0.5f, -6f);
+        Bill(p, 0.54f, 0.42f, 12f);
+    });
+
+    /// <summary>The big money reward: a money bag with banknotes peeking out.</summary>
+    public static Sprite CashBig => Make("cash_big", p =>
+    {
+        Bill(p, 0.5f, 0.26f, 8f);
+        p.Outlined(Union(Circle(0.5f, 0.64f, 0.28f), Polygon(0.36f, 0.4f, 0.64f, 0.4f, 0.58f, 0.3f, 0.42f, 0.3f)), Color.Hex("#C8A165"), Edge, 0.04f)
+         .Fill(Box(0.5f, 0.4f, 0.14f, 0.025f), Color.Hex("#8D6E3B"))
+         .Fill(Star(0.5f, 0.66f, 0.12f, 0.05f), ToyPalette.Sun);
+    });
+
     public static Sprite Star5 => Make("star", p => p
         .Outlined(Star(0.5f, 0.54f, 0.44f, 0.2f), ToyPalette.Sun, ToyPalette.SunDark, 0.045f)
         .Fill(Star(0.46f, 0.5f, 0.2f, 0.09f), Color.Hex("#FFE37A")));

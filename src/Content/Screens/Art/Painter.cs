@@ -23,7 +23,12 @@ public sealed class Painter(int size)
     public Painter Outlined(Shape shape, Color fill, Color outline, float width = 0.035f) =>
         Fill(Sdf.Grow(shape, width), outline).Fill(shape, fill);
 
-    public Texture Paint(string name)
+    public Texture Paint(string name) => new(name, size, size, Pixels());
+
+    /// <summary>The picture, painted only when it is first drawn.</summary>
+    public Texture PaintLater(string name) => new(name, size, size, Pixels);
+
+    Color[] Pixels()
     {
         var pixels = new Color[size * size];
         float px = 1f / size;
@@ -43,7 +48,7 @@ public sealed class Painter(int size)
                 }
                 pixels[y * size + x] = a > 0f ? new Color(r / a, g / a, b / a, a) : Color.Clear;
             }
-        return new Texture(name, size, size, pixels);
+        return pixels;
     }
 }
 

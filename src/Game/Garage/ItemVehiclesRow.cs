@@ -1,0 +1,137 @@
+using Wheelhouse.Garage.Signals;
+
+namespace Wheelhouse.Garage;
+
+/// <summary>
+/// One garage item row: its icon, price or ad marker, lock and equipped marks. A tap announces it to the stand on
+/// "StatusItemGarage"; the stand's "ItemStatusButtonGarage" marks the row that was just fitted.
+/// </summary>
+public sealed class itemVehicles : Behaviour
+{
+    public const string StatusTopic = "StatusItemGarage", ButtonTopic = "ItemStatusButtonGarage";
+
+    public Image? m_Image;
+    public ItemType m_itemType;
+    public Label? m_cost;
+    public int m_index;
+    public int m_indexPage;
+    public int m_activeStt;
+    /// <summary>The price this row offers.</summary>
+    public int m_costValue;
+    public SceneObject? selectButton;
+    public SceneObject? lockButton;
+    public SceneObject? euipButton;
+    public SceneObject? normalItem;
+    public SceneObject? rewardItem;
+    public bool isBuy;
+    public bool isEquip;
+    public bool isReward;
+    public SpawnItemCustomize.ItemVehicles m_itemVehicles;
+    public SpawnItemCustomize.TypeVehicles m_typeVehicles;
+
+    readonly CallBackObserver onButtonStatus;
+
+    public itemVehicles() => onButtonStatus = data => { if (data is ItemActiveGarage g) ItemStatusButtonGarage(g); };
+
+    /// <summary>
+    /// Fills the row from catalog position <paramref name="index"/>. A Limited row shows no price but offers its
+    /// own catalog price, so the stand never charges another item's price for it.
+    /// </summary>
+    public void SetUp(ItemType itemType, Sprite? sprite, int cost, int index, SpawnItemCustomize.ItemVehicles itemVehicles, SpawnItemCustomize.TypeVehicles typeVehicles)
+    {
+        m_itemType = itemType;
+        switch (itemType)
+        {
+            case ItemType.Reward:
+                if (!isBuy)
+                {
+                    rewardItem?.SetActive(true);
+                    isReward = true;
+                }
+                break;
+            case ItemType.Normal:
+                if (!isBuy) normalItem?.SetActive(true);
+                if (m_cost != null) m_cost.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                m_costValue = cost;
+                break;
+            case ItemType.Limited:
+                m_costValue = cost;
+                break;
+        }
+        if (m_Image != null) m_Image.sprite = sprite;
+        m_index = index + 1;
+        m_itemVehicles = itemVehicles;
+        m_typeVehicles = typeVehicles;
+    }
+
+    protected override void OnEnable()
+    {
+        Observer.Instance.AddObserver(ButtonTopic, onButtonStatus);
+        if (m_index == 1) Announce();
+    }
+
+    protected override void OnDestroy() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(ButtonTopic, onButtonStatus);
+
+    protected override void Start()
+    {
+        var record = GarageRecords.Of(Game.Data.Load<UserData>(), m_itemVehicles);
+        if (record != null)
+        {
+            isBuy = record.Owned(m_typeVehicles).Contains(m_index);
+            isEquip = record.Equipped(m_typeVehicles) == m_index;
+        }
+        if (isBuy)
+        {
+            lockButton?.SetActive(false);
+            normalItem?.SetActive(false);
+            rewardItem?.SetActive(false);
+        }
+        if (isEquip) euipButton?.SetActive(true);
+        if (m_index == 1)
+        {
+            EventSystem.current.SetSelectedGameObject(sceneObject);
+            Announce();
+        }
+    }
+
+    protected override void Update() => selectButton?.SetActive(EventSystem.current.currentSelectedGameObject == sceneObject);
+
+    /// <summary>The row's button: preview this item on the stand.</summary>
+    public void OnClick()
+    {
+        EventSystem.current.SetSelectedGameObject(sceneObject);
+        Announce();
+    }
+
+    void Announce() => Observer.Instance.Notify(StatusTopic, new ItemActiveGarage
+    {
+        IDitemVehicles = (int)m_itemVehicles,
+        IDtypeVehicles = (int)m_typeVehicles,
+        costItem = m_costValue,
+        indexItem = m_index,
+        isEquip = isEquip,
+        isBuy = isBuy,
+        isReward = isReward,
+    });
+
+    /// <summary>The stand fitted an item of this row's family: this row if it is the one, else no longer fitted.</summary>
+    public void ItemStatusButtonGarage(ItemActiveGarage data)
+    {
+        if (data.IDitemVehicles != (int)m_itemVehicles || data.IDtypeVehicles != (int)m_typeVehicles) return;
+        if (data.indexItem == m_index)
+        {
+            lockButton?.SetActive(false);
+            normalItem?.SetActive(false);
+            rewardItem?.SetActive(false);
+            euipButton?.SetActive(true);
+            isEquip = true;
+            isBuy = true;
+            EventSystem.current.SetSelectedGameObject(sceneObject);
+        }
+        else if (isBuy)
+        {
+            isEquip = false;
+            euipButton?.SetActive(false);
+        }
+    }
+}
