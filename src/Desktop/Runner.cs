@@ -8,8 +8,11 @@ static class Runner
     public static int Run(LaunchOptions options)
     {
         LaunchOptions.Current = options;
-        if (options.DataDir != null) DataFolder.Path = Path.GetFullPath(options.DataDir);
-        Log.OpenFile(DataFolder.Path);
+        if (DataFolder.Open(options.DataDir) is string unusable)
+        {
+            Console.Error.WriteLine($"wheelhouse: {unusable}");
+            return 2;
+        }
         if (options.Seed is int seed) Rand.Seed(seed);
 
         if (!options.Headless && !RaylibPlatform.HasDisplay)

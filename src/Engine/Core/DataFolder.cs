@@ -4,6 +4,7 @@ namespace Wheelhouse.Engine.Core;
 public static class DataFolder
 {
     static string? path;
+    static object? heldLock;
 
     public static string Path
     {
@@ -12,6 +13,79 @@ public static class DataFolder
     }
 
     public static string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>
+    /// Makes <paramref name="requested"/> (or the default folder when null) the data folder of this process: creates
+    /// it, locks it against a second copy of the game and opens the log there. Returns null when the game can go on,
+    /// else one line saying why the folder cannot be used. A folder the game may read but not write is usable: the
+    /// player is told when progress cannot be saved.
+    /// </summary>
+    public static string? Open(string? requested)
+    {
+        string full;
+        try
+        {
+            if (requested != null && string.IsNullOrWhiteSpace(requested)) return "the data folder cannot be an empty path";
+            full = System.IO.Path.GetFullPath(requested ?? Default());
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"the data folder '{requested}' is not a usable path ({e.Message})";
+        }
+        if (System.IO.File.Exists(full)) return $"the data folder {full} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {full} cannot be created ({e.Message})";
+        }
+        try
+        {
+            if (!Lock(full)) return $"the data folder {full} is in use by another copy of the game; close that one first";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {full} cannot be opened ({e.Message})";
+        }
+        Path = full;
+        Log.OpenFile(full);
+        return null;
+    }
+
+    /// <summary>Holds the folder's lock until the process ends; false when another process holds it.</summary>
+    static bool Lock(string folder)
+    {
+        Unlock();
+        if (PosixFiles.Supported)
+        {
+            int fd = PosixFiles.LockFolder(folder);
+            if (fd < 0) return false;
+            heldLock = fd;
+            return true;
+        }
+        try
+        {
+            heldLock = new FileStream(System.IO.Path.Combine(folder, "wheelhouse.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException) when (System.IO.File.Exists(System.IO.Path.Combine(folder, "wheelhouse.lock")))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Lets go of the folder's lock (tests; the end of the process does it too).</summary>
+    public static void Unlock()
+    {
+        switch (heldLock)
+        {
+            case int fd: PosixFiles.Close(fd); break;
+            case FileStream stream: stream.Dispose(); break;
+        }
+        heldLock = null;
+    }
 
     static string Default()
     {

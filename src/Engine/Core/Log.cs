@@ -1,10 +1,17 @@
 namespace Wheelhouse.Engine.Core;
 
-/// <summary>Plain-text log lines to the console and, once a data folder is known, to "wheelhouse.log" there.</summary>
+/// <summary>
+/// Plain-text log lines to the console and, once a data folder is known, to "wheelhouse.log" there (bounded: past
+/// <see cref="MaxFileBytes"/> it rolls over to "wheelhouse.log.1"). A log file that cannot be written never stops the
+/// game: the lines go on to the console.
+/// </summary>
 public static class Log
 {
+    public const string FileName = "wheelhouse.log";
+    public const long MaxFileBytes = 1024 * 1024;
+
     static readonly object Gate = new();
-    static StreamWriter? file;
+    static RollingFile? file;
     static readonly List<string> recent = new();
 
     /// <summary>Lines written since the last <see cref="ClearRecent"/>; tests read what was logged here.</summary>
@@ -17,8 +24,18 @@ public static class Log
         lock (Gate)
         {
             file?.Dispose();
-            Directory.CreateDirectory(folder);
-            file = new StreamWriter(new FileStream(Path.Combine(folder, "wheelhouse.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            file = null;
+            var opened = new RollingFile(Path.Combine(folder, FileName), MaxFileBytes);
+            try
+            {
+                opened.Open();
+                file = opened;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                opened.Dispose();
+                Warn($"{FileName} cannot be written ({e.Message}); logging to the console only");
+            }
         }
     }
 
@@ -43,7 +60,17 @@ public static class Log
             if (recent.Count > 2000) recent.RemoveRange(0, 1000);
             recent.Add(line);
             if (EchoToConsole) Console.Out.WriteLine(line);
-            file?.WriteLine(line);
+            if (file == null) return;
+            try
+            {
+                file.AppendLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                file.Dispose();
+                file = null;
+                Write($"warning: {FileName} cannot be written any more ({e.Message}); logging to the console only");
+            }
         }
     }
 }

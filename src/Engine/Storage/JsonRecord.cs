@@ -10,8 +10,10 @@ namespace Wheelhouse.Engine.Storage;
 /// Plain records as JSON: one object of the public instance fields, named as the fields, in declaration order
 /// (base class first); nested records as objects, lists and arrays as arrays, enums as numbers. Reading overwrites
 /// only the members present; missing members keep their constructor values and unknown members are ignored. A null
-/// member keeps the field's value; a null or unreadable list entry is dropped (a null string stays), so a hand-edited
-/// or damaged text never leaves a record holding null where it expects a list or a nested record.
+/// member keeps the field's value; a null list entry is dropped (a null string stays), so a hand-edited or damaged
+/// text never leaves a record holding null where it expects a list or a nested record. A member that cannot be read
+/// (a wrong type, a number too large or outside its <see cref="StoredRangeAttribute"/>) keeps the field's value and an
+/// unreadable list entry is dropped; reading returns where that happened, so the caller can keep the text aside.
 /// </summary>
 public static class JsonRecord
 {
@@ -32,12 +34,18 @@ public static class JsonRecord
         return record;
     }
 
-    /// <summary>Overwrites <paramref name="target"/>'s fields from the members of <paramref name="json"/>; throws <see cref="JsonException"/> if the text is not a JSON object.</summary>
-    public static void Overwrite(string json, object target)
+    /// <summary>
+    /// Overwrites <paramref name="target"/>'s fields from the members of <paramref name="json"/> and returns the paths of
+    /// the members and entries that could not be read ("playerCash", "pending[2]", "garage.wheels[0]"); throws
+    /// <see cref="JsonException"/> if the text is not a JSON object.
+    /// </summary>
+    public static IReadOnlyList<string> Overwrite(string json, object target)
     {
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("a record must be a JSON object");
-        OverwriteFields(doc.RootElement, target);
+        var damaged = new List<string>();
+        OverwriteFields(doc.RootElement, target, "", damaged);
+        return damaged;
     }
 
     public static FieldInfo[] Fields(Type t)
@@ -87,21 +95,21 @@ public static class JsonRecord
     static Type ElementType(Type listType) =>
         listType.IsArray ? listType.GetElementType()! : listType.IsGenericType ? listType.GetGenericArguments()[0] : typeof(object);
 
-    static void OverwriteFields(JsonElement obj, object target)
+    static void OverwriteFields(JsonElement obj, object target, string prefix, List<string> damaged)
     {
         var fields = Fields(target.GetType());
         foreach (var member in obj.EnumerateObject())
         {
             var f = Array.Find(fields, x => x.Name == member.Name);
             if (f == null) continue;
+            var path = prefix + f.Name;
             try
             {
-                f.SetValue(target, ReadValue(member.Value, f.FieldType, f.GetValue(target)));
+                f.SetValue(target, ReadValue(member.Value, f.FieldType, f.GetValue(target), f.GetCustomAttribute<StoredRangeAttribute>(), path, damaged));
             }
             catch (Exception e) when (IsUnreadable(e))
             {
-                // The value itself stays out of the log: a record may hold a key or a password.
-                Log.Warn($"{target.GetType().Name}.{f.Name}: stored value unreadable ({e.Message}); keeping the value it had");
+                damaged.Add(path);
             }
         }
     }
@@ -109,32 +117,42 @@ public static class JsonRecord
     static bool IsUnreadable(Exception e) =>
         e is JsonException or FormatException or InvalidOperationException or OverflowException or ArgumentException;
 
-    static object? ReadValue(JsonElement e, Type type, object? existing)
+    static object? ReadValue(JsonElement e, Type type, object? existing, StoredRangeAttribute? range, string path, List<string> damaged)
     {
         if (e.ValueKind == JsonValueKind.Null) return existing;
         if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : throw new JsonException("expected a string");
         if (type == typeof(bool)) return e.GetBoolean();
-        if (type == typeof(int)) return e.GetInt32();
-        if (type == typeof(long)) return e.GetInt64();
-        if (type == typeof(float)) return e.GetSingle();
-        if (type == typeof(double)) return e.GetDouble();
+        if (type == typeof(int)) return InRange(e.GetInt32(), range);
+        if (type == typeof(long)) return InRange(e.GetInt64(), range);
+        if (type == typeof(float)) return InRange(e.GetSingle(), range);
+        if (type == typeof(double)) return InRange(e.GetDouble(), range);
         if (type.IsEnum) return Enum.ToObject(type, e.GetInt64());
         if (type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)))
         {
             if (e.ValueKind != JsonValueKind.Array) throw new JsonException("expected an array");
             var elementType = ElementType(type);
             var items = new List<object?>();
+            int index = 0;
             foreach (var item in e.EnumerateArray())
             {
+                var itemPath = $"{path}[{index++}]";
                 if (item.ValueKind == JsonValueKind.Null && elementType != typeof(string)) continue;
+                // A record entry read only in part is another entry than the one stored: it is dropped whole.
+                int damagedBefore = damaged.Count;
+                bool whole;
                 try
                 {
-                    items.Add(ReadValue(item, elementType, null));
+                    var read = ReadValue(item, elementType, null, range, itemPath, damaged);
+                    whole = damaged.Count == damagedBefore;
+                    if (whole) items.Add(read);
                 }
                 catch (Exception x) when (IsUnreadable(x))
                 {
-                    Log.Warn($"list of {elementType.Name}: entry {item.GetRawText()} unreadable ({x.Message}); dropped");
+                    whole = false;
                 }
+                if (whole) continue;
+                damaged.RemoveRange(damagedBefore, damaged.Count - damagedBefore);
+                damaged.Add(itemPath);
             }
             if (type.IsArray)
             {
@@ -148,7 +166,15 @@ public static class JsonRecord
         }
         if (e.ValueKind != JsonValueKind.Object) throw new JsonException($"expected an object for {type.Name}");
         var nested = existing ?? Activator.CreateInstance(type) ?? throw new JsonException($"cannot create {type.Name}");
-        OverwriteFields(e, nested);
+        OverwriteFields(e, nested, path + ".", damaged);
         return nested;
+    }
+
+    static T InRange<T>(T value, StoredRangeAttribute? range) where T : System.Numerics.INumber<T>
+    {
+        double d = double.CreateChecked(value);
+        if (!double.IsFinite(d)) throw new OverflowException("not a finite number");
+        if (range != null && !range.Holds(d)) throw new OverflowException($"outside {range.Min} to {range.Max}");
+        return value;
     }
 }

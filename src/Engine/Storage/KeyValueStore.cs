@@ -5,16 +5,24 @@ namespace Wheelhouse.Engine.Storage;
 
 /// <summary>
 /// The device's persistent store of ints, floats and strings. Changes live in memory until <see cref="Flush"/>,
-/// which rewrites the file atomically. A file that cannot be read is kept aside and the store starts empty.
+/// which rewrites the file atomically. Reading keeps every entry it can: an entry that cannot be read is dropped
+/// (the file copied aside first), and a file that cannot be read at all is moved aside and the store starts empty.
 /// </summary>
 public sealed class KeyValueStore
 {
+    /// <summary>Far past any real profile; a larger file is damage, not progress, and is not read on every start.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     enum Kind { Int, Float, String }
 
     static KeyValueStore? shared;
     readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
+    bool unreadableInPlace;
 
     public string FilePath { get; }
+
+    /// <summary>The last <see cref="Flush"/> failed: the changes are only in memory until a later one succeeds.</summary>
+    public bool WriteFailing { get; private set; }
 
     /// <summary>The game's store, in "store.json" of the data folder.</summary>
     public static KeyValueStore Shared => shared ??= new KeyValueStore(DataFolder.File("store.json"));
@@ -44,7 +52,30 @@ public sealed class KeyValueStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
 
+    /// <summary>Writes every entry to disk. A failure is logged once until a write succeeds again; the entries stay in memory.</summary>
     public void Flush()
+    {
+        try
+        {
+            // A file that could not be read nor moved aside may still hold progress: never write over it.
+            if (unreadableInPlace)
+            {
+                if (StoredFile.Occupied(FilePath) && !AtomicFile.KeepAside(FilePath, "unreadable at start"))
+                    throw new IOException("the unreadable store could not be moved aside");
+                unreadableInPlace = false;
+            }
+            AtomicFile.WriteAllText(FilePath, ToJson());
+            if (WriteFailing) Log.Info($"{Path.GetFileName(FilePath)} written again");
+            WriteFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!WriteFailing) Log.Error($"could not write {FilePath}: {e.Message}; changes are kept in memory until a write succeeds");
+            WriteFailing = true;
+        }
+    }
+
+    string ToJson()
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -64,42 +95,88 @@ public sealed class KeyValueStore
             }
             w.WriteEndObject();
         }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"could not write {FilePath}: {e.Message}");
-        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     void Read()
     {
-        if (!File.Exists(FilePath)) return;
+        var text = StoredFile.Read(FilePath, MaxFileBytes);
+        if (text == null)
+        {
+            unreadableInPlace = StoredFile.Occupied(FilePath);
+            return;
+        }
+        var dropped = new List<string>();
+        string? cutShort = null;
+        int read = 0;
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
-            foreach (var entry in doc.RootElement.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("not a JSON object");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (entry.Value.ValueKind != JsonValueKind.Object) throw new JsonException($"entry '{entry.Name}' is not an object");
-                foreach (var typed in entry.Value.EnumerateObject())
-                {
-                    values[entry.Name] = typed.Name switch
-                    {
-                        "int" => (Kind.Int, typed.Value.GetInt32()),
-                        "float" => (Kind.Float, float.Parse(typed.Value.GetString() ?? "", NumberStyles.Float, CultureInfo.InvariantCulture)),
-                        "string" => (Kind.String, typed.Value.GetString() ?? ""),
-                        _ => throw new JsonException($"entry '{entry.Name}' has unknown type '{typed.Name}'"),
-                    };
-                }
+                var name = reader.GetString()!;
+                reader.Read();
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (TryReadEntry(entry.RootElement, out var value)) values[name] = value;
+                else dropped.Add(name);
+                read++;
             }
+            if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("the object does not end");
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (JsonException e)
         {
-            values.Clear();
-            AtomicFile.KeepAside(FilePath, e.Message);
+            // A file cut short keeps the entries before the cut; one with none readable is moved aside whole.
+            if (read == 0)
+            {
+                values.Clear();
+                unreadableInPlace = !AtomicFile.KeepAside(FilePath, e.Message);
+                return;
+            }
+            cutShort = e.Message;
         }
+        if (dropped.Count > 0 || cutShort != null) ReportDropped(dropped, cutShort);
+    }
+
+    /// <summary>An entry is an object with one typed member: {"int": 5}, {"float": "0.5"} or {"string": "…"}.</summary>
+    static bool TryReadEntry(JsonElement entry, out (Kind, object) value)
+    {
+        value = default;
+        if (entry.ValueKind != JsonValueKind.Object) return false;
+        bool found = false;
+        foreach (var typed in entry.EnumerateObject())
+        {
+            var v = typed.Value;
+            switch (typed.Name)
+            {
+                case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                    value = (Kind.Int, i);
+                    break;
+                case "float" when v.ValueKind == JsonValueKind.String
+                                  && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
+                                  && float.IsFinite(f):
+                    value = (Kind.Float, f);
+                    break;
+                case "string" when v.ValueKind == JsonValueKind.String:
+                    value = (Kind.String, v.GetString()!);
+                    break;
+                default:
+                    return false;
+            }
+            found = true;
+        }
+        return found;
+    }
+
+    void ReportDropped(List<string> dropped, string? cutShort)
+    {
+        var copy = AtomicFile.KeepCopyAside(FilePath);
+        var names = string.Join(", ", dropped.Take(5).Select(n => $"'{(n.Length > 40 ? n[..40] + "…" : n)}'"));
+        if (dropped.Count > 5) names += $" and {dropped.Count - 5} more";
+        var lost = new List<string>();
+        if (dropped.Count > 0) lost.Add($"{dropped.Count} unreadable {(dropped.Count == 1 ? "entry" : "entries")} dropped ({names})");
+        if (cutShort != null) lost.Add($"the rest unreadable after {values.Count} entries ({cutShort})");
+        Log.Warn($"{Path.GetFileName(FilePath)}: {string.Join("; ", lost)}; "
+                 + (copy != null ? $"the file kept as {copy}" : "the file could not be copied aside"));
     }
 }

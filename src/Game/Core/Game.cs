@@ -24,6 +24,7 @@ public sealed class Game : Behaviour
         var launcher = new SceneObject(LauncherName);
         launcher.AddComponent<Game>();
         Update = launcher.AddComponent<GameUpdate>();
+        launcher.AddComponent<SaveWatch>();
         Data = new GameData();
         Config = new GameConfig();
         Asset = new GameAsset();

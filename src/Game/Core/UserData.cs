@@ -2,23 +2,30 @@ namespace Wheelhouse.Core;
 
 /// <summary>
 /// The player profile, stored as JSON under "UserData". The field order is the stored member order and the
-/// field names are the stored member names, so both are part of the save format.
+/// field names are the stored member names, so both are part of the save format. The ranges are what a played
+/// profile can hold; a stored number outside them is damage (see <see cref="StoredRangeAttribute"/>).
 /// </summary>
 public sealed class UserData : SavePlayerPrefs
 {
-    public int MapLevel;
-    public int currentItemSteerings;
-    public int currentItemTrinkets;
-    public int currentItemDash;
-    public int currentItemShifters;
-    public int currentItemStickers;
+    /// <summary>Far more levels than anyone plays, and far from the overflow of the level number.</summary>
+    public const int MaxMapLevel = 1_000_000;
+    /// <summary>Money and coins stay well below the overflow of a sum of winnings.</summary>
+    public const int MaxMoney = 1_000_000_000;
+    public const int MaxItemNumber = 10_000;
+
+    [StoredRange(0, MaxMapLevel)] public int MapLevel;
+    [StoredRange(0, MaxItemNumber)] public int currentItemSteerings;
+    [StoredRange(0, MaxItemNumber)] public int currentItemTrinkets;
+    [StoredRange(0, MaxItemNumber)] public int currentItemDash;
+    [StoredRange(0, MaxItemNumber)] public int currentItemShifters;
+    [StoredRange(0, MaxItemNumber)] public int currentItemStickers;
     public bool firstTimeWithDraw;
     public string lastTimePlayGame = "";
     public int incomePerMin;
-    public int playerCash;
-    public int playerCoin;
-    public int playerCoinGacha;
-    public int playCoinCurrent;
+    [StoredRange(0, MaxMoney)] public int playerCash;
+    [StoredRange(0, MaxMoney)] public int playerCoin;
+    [StoredRange(0, MaxMoney)] public int playerCoinGacha;
+    [StoredRange(0, MaxMoney)] public int playCoinCurrent;
     public int currentMap;
     public bool hasUnlockMap;
     public bool soundOn = true;
@@ -31,8 +38,8 @@ public sealed class UserData : SavePlayerPrefs
     public bool isSpinHome;
     public bool isTutorialLevel4;
     public DailyBonus dailyBonus = new();
-    public List<int> coinList = [2, 7, 10, 13, 15];
-    public int indexCoin;
+    [StoredRange(0, MaxMoney)] public List<int> coinList = [2, 7, 10, 13, 15];
+    [StoredRange(0, 4)] public int indexCoin;
     public PlayerGaragesData playerGaragesBusData = new();
     public PlayerGaragesData playerGaragesContainerrData = new();
     public PlayerGaragesData playerGaragesCraneData = new();
@@ -42,6 +49,17 @@ public sealed class UserData : SavePlayerPrefs
     public List<ListRandomItem> myListRandomItem = new();
     public bool isTutorailGaragas;
     public bool isTutorailCustomize;
+
+    /// <summary>
+    /// A level count that could not be read is not a new player: counting one level won keeps the new-player set-up
+    /// (which runs while <see cref="MapLevel"/> is 0) from resetting the money and items that were read.
+    /// </summary>
+    protected override string? Repair(IReadOnlyList<string> damaged)
+    {
+        if (!damaged.Contains(nameof(MapLevel))) return null;
+        MapLevel = 1;
+        return $"the level count was lost, so play goes on from level {MapLevel + 1}";
+    }
 
     /// <summary>Whole minutes since <see cref="lastTimePlayGame"/>; an empty or unreadable time is set to now first.</summary>
     public int GetValidTimeShowIncome()

@@ -61,7 +61,7 @@ public sealed class RemoteSettingsFileTests
         var keys = ServiceSettings.Load();
 
         Assert.Equal("s3cret-key", keys.attributionDevKey);
-        Assert.Contains(Log.Recent, l => l.Contains("attributionDevKey: stored value unreadable"));
+        Assert.Contains(Log.Recent, l => l.Contains("services.json: attributionDevKey could not be read"));
         Assert.DoesNotContain(Log.Recent, l => l.Contains("s3cret-key"));
     }
 

@@ -31,6 +31,7 @@ public sealed class ServiceRun : IDisposable
     {
         LaunchOptions.Current = new LaunchOptions();
         KeyValueStore.ResetShared();
+        ServiceSettings.Reset();
         GlobalConfig.instance = null;
         RemoteConfig.ResetInstance();
         RemoteConfigSDK.ResetListeners();

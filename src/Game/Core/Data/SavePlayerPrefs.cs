@@ -4,7 +4,8 @@ namespace Wheelhouse.Core.Data;
 
 /// <summary>
 /// A record kept as JSON in the key-value store under its class name. Loading overwrites only the members
-/// present in the stored text; a missing key writes the defaults at once, and an unreadable text is kept aside.
+/// present in the stored text; a missing key writes the defaults at once, and a text that cannot be read, or only in
+/// part, is kept aside with one log line (the members that were read stay).
 /// </summary>
 public abstract class SavePlayerPrefs : DataSave
 {
@@ -19,15 +20,25 @@ public abstract class SavePlayerPrefs : DataSave
             return;
         }
         var stored = store.GetString(Key);
+        IReadOnlyList<string> damaged;
         try
         {
-            JsonRecord.Overwrite(stored, this);
+            damaged = JsonRecord.Overwrite(stored, this);
         }
         catch (JsonException e)
         {
             Log.Warn($"stored {Key} is not a valid record ({e.Message}); {KeepAside(stored)}, starting from defaults");
+            return;
         }
+        if (damaged.Count == 0) return;
+        // Member names only: the values stay out of the log, since a record may hold a key.
+        var names = string.Join(", ", damaged.Take(6)) + (damaged.Count > 6 ? $" and {damaged.Count - 6} more" : "");
+        var repaired = Repair(damaged);
+        Log.Warn($"stored {Key}: {names} could not be read and kept the defaults; {KeepAside(stored)}" + (repaired != null ? "; " + repaired : ""));
     }
+
+    /// <summary>Puts right what the loss of the <paramref name="damaged"/> members would break and says what it did; nothing by default.</summary>
+    protected virtual string? Repair(IReadOnlyList<string> damaged) => null;
 
     /// <summary>Copies an unreadable stored text to a file of the data folder, since the next save overwrites it.</summary>
     string KeepAside(string stored)

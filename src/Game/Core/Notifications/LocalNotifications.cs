@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Wheelhouse.Core.Notifications;
 
@@ -10,11 +9,14 @@ namespace Wheelhouse.Core.Notifications;
 public sealed class LocalNotifications
 {
     public const string FileName = "notifications.json";
+    /// <summary>A schedule holds a handful of entries; a file far larger is damage.</summary>
+    const long MaxFileBytes = 256 * 1024;
 
     static LocalNotifications? shared;
     readonly string path;
     readonly Action<ScheduledNotification> deliver;
     NotificationSchedule schedule;
+    bool writeFailureLogged;
 
     public static LocalNotifications Shared => shared ??= new LocalNotifications(DataFolder.File(FileName), DesktopNotifier.Show);
 
@@ -66,21 +68,25 @@ public sealed class LocalNotifications
         if (schedule.pending.Count != before) Write();
     }
 
-    void Write() => AtomicFile.WriteAllText(path, JsonRecord.ToJson(schedule));
+    void Write()
+    {
+        try
+        {
+            RecordFile.Write(path, schedule);
+            writeFailureLogged = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (writeFailureLogged) return;
+            writeFailureLogged = true;
+            Log.Warn($"could not write {FileName} ({e.Message}); the notifications are kept until the next write");
+        }
+    }
 
     static NotificationSchedule Read(string path)
     {
-        if (!File.Exists(path)) return new NotificationSchedule();
-        try
-        {
-            var read = JsonRecord.FromJson<NotificationSchedule>(File.ReadAllText(path));
-            read.pending.RemoveAll(n => n == null);
-            return read;
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            AtomicFile.KeepAside(path, e.Message);
-            return new NotificationSchedule();
-        }
+        var read = RecordFile.Read<NotificationSchedule>(path, MaxFileBytes);
+        read.pending.RemoveAll(n => n == null);
+        return read;
     }
 }

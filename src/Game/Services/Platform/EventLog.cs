@@ -5,11 +5,15 @@ namespace Wheelhouse.Services.Platform;
 
 /// <summary>
 /// Appends events to a file of JSON lines in the data folder, one line per event: its time (UTC), its name and its
-/// parameters in the order given. A write that fails is logged once and the game goes on.
+/// parameters in the order given. Past <see cref="MaxFileBytes"/> the file rolls over to "name.1". A write that fails
+/// is logged once and the game goes on.
 /// </summary>
 public sealed class EventLog(string fileName)
 {
+    public const long MaxFileBytes = 1024 * 1024;
+
     bool failureLogged;
+    RollingFile? file;
 
     public string FileName { get; } = fileName;
     public string FilePath => DataFolder.File(FileName);
@@ -32,12 +36,19 @@ public sealed class EventLog(string fileName)
         }
         try
         {
-            Directory.CreateDirectory(DataFolder.Path);
-            File.AppendAllText(FilePath, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            // The data folder changes only between test runs; the file follows it.
+            if (file?.FilePath != FilePath)
+            {
+                file?.Dispose();
+                file = new RollingFile(FilePath, MaxFileBytes);
+            }
+            file.AppendLine(Encoding.UTF8.GetString(buffer.ToArray()));
             failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            file?.Dispose();
+            file = null;
             if (failureLogged) return;
             failureLogged = true;
             Log.Warn($"could not record events in {FileName}: {e.Message}");

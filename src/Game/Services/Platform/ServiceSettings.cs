@@ -16,14 +16,24 @@ public sealed class ServiceSettings
     /// <summary>The application's identifier at the attribution service.</summary>
     public string attributionAppId = "";
 
-    public static ServiceSettings Load()
+    static ServiceSettings? loaded;
+
+    /// <summary>The settings of this run, read once (so a damaged file is reported once).</summary>
+    public static ServiceSettings Load() => loaded ??= Read();
+
+    /// <summary>Forgets the settings read, so the next <see cref="Load"/> reads the file again (a new run in tests).</summary>
+    internal static void Reset() => loaded = null;
+
+    static ServiceSettings Read()
     {
         var settings = new ServiceSettings();
         var path = DataFolder.File(FileName);
         if (!File.Exists(path)) return settings;
         try
         {
-            JsonRecord.Overwrite(File.ReadAllText(path), settings);
+            var damaged = JsonRecord.Overwrite(File.ReadAllText(path), settings);
+            // Member names only: the values are keys.
+            if (damaged.Count > 0) Log.Warn($"{FileName}: {string.Join(", ", damaged)} could not be read; those settings keep their defaults");
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Wheelhouse.Engine.Storage;
+
+/// <summary>
+/// A file of lines that only grows at its end, bounded in size: once the next line would take it past
+/// <see cref="MaxBytes"/> it becomes "name.1" (replacing the one before) and a new file starts. Each line reaches the
+/// operating system as it is written, so a crash loses none. A folder standing in its place is kept aside.
+/// </summary>
+public sealed class RollingFile(string path, long maxBytes) : IDisposable
+{
+    FileStream? stream;
+
+    public string FilePath { get; } = path;
+    public long MaxBytes { get; } = maxBytes;
+
+    /// <summary>Appends one line; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
+    public void AppendLine(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        stream ??= OpenStream();
+        if (stream.Length > 0 && stream.Length + bytes.Length > MaxBytes) Roll();
+        stream.Write(bytes);
+        stream.Flush();
+    }
+
+    /// <summary>Opens the file now, so a caller learns at once whether it can be written.</summary>
+    public void Open() => stream ??= OpenStream();
+
+    FileStream OpenStream()
+    {
+        if (Directory.Exists(FilePath)) AtomicFile.KeepAside(FilePath, "a folder stands in its place");
+        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+    }
+
+    void Roll()
+    {
+        stream!.Dispose();
+        stream = null;
+        File.Move(FilePath, FilePath + ".1", overwrite: true);
+        stream = OpenStream();
+    }
+
+    public void Dispose()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+}
