@@ -3,6 +3,9 @@ namespace Wheelhouse.Economy;
 /// <summary>The coins the player needs for the next coin game: <c>coinList[indexCoin]</c> of the profile.</summary>
 public static class CoinGamePrice
 {
+    /// <summary>The highest <c>indexCoin</c>: from there on every coin game costs the last price.</summary>
+    public const int LastIndex = 4;
+
     /// <summary>A step past the list counts as its last price; an empty list never opens the coin game.</summary>
     public static int Of(UserData profile)
     {

@@ -3,7 +3,7 @@ namespace Wheelhouse.UI.Screens;
 
 public sealed partial class UIWin
 {
-    public const float ClosingDelay = 1f;
+    public const float CoinFlightClosingDelay = 1f;
 
     /// <summary>Set by the first payout; the screen pays once and goes on once.</summary>
     bool paid;
@@ -34,20 +34,12 @@ public sealed partial class UIWin
         if (paid) return;
         paid = true;
         if (btn_clam2 != null) btn_clam2.interactable = false;
-        var profile = Game.Data.Load<UserData>();
-        ShowCoinFxMoveToUserCoinText(profile.playerCash, profile.playerCash + amount);
-        profile.playerCash += amount;
+        PayWithCoinFlight(amount);
     }
 
-    public void ShowCoinFxMoveToUserCoinText(int fromAmount, int toAmount) =>
-        StartRoutine(CoinFlight.Run(this, PlayCoinFx, userCoinTxt, fromAmount, toAmount, ClosingDelay, ResetNext));
+    protected override float ClosingDelay => CoinFlightClosingDelay;
 
-    public void PlayCoinFx()
-    {
-        for (int i = 0; i < CoinFlight.CoinCount; i++) Flying();
-    }
-
-    public void Flying() => CoinFlight.Fly(m_CurrencyPiece, bubblePos, target);
+    protected override void OnCoinFlightDone() => ResetNext();
 
     /// <summary>After the payout: the next level, or the coin game once enough coins were picked up.</summary>
     public void ResetNext()

@@ -6,7 +6,7 @@ namespace Wheelhouse.UI.Screens;
 /// The level-complete screen: pays 70 on continue, or 350 after a rewarded ad on claim, while a needle swings
 /// over a bonus scale; the payout's coin flight then starts the next level or hands over to the coin game.
 /// </summary>
-public sealed partial class UIWin : UIElement
+public sealed partial class UIWin : CashScreen
 {
     public const int ContinuePayout = 70, ClaimPayout = 350;
     public const float PanelDelay = 3f, NextButtonDelay = 2.5f;
@@ -14,15 +14,11 @@ public sealed partial class UIWin : UIElement
     public Button? btn_nextgame;
     public Button? btn_resetgame;
     public Button? btn_clam2;
-    public Label? userCoinTxt;
     public Label? labelCash;
     public Label? text1Stage;
     public int Cash1Stage;
     public SceneObject? luckiSpin;
     public Animator? m_animator;
-    public Prefab? m_CurrencyPiece;
-    public SceneObject? target;
-    public SceneObject? bubblePos;
     public RectTransform? needleRect;
     public float startPositionX = -235f;
     public float endPositionX = 235f;
@@ -43,7 +39,7 @@ public sealed partial class UIWin : UIElement
         base.Show();
     }
 
-    public void UpdateCash(int cash)
+    public override void UpdateCash(int cash)
     {
         if (labelCash != null) labelCash.text = GameHelper.GetPrettyCurrency(cash);
     }

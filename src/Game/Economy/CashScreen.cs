@@ -1,0 +1,44 @@
+namespace Wheelhouse.Economy;
+
+/// <summary>
+/// A screen that pays money with the coin flight: ten coins burst from <see cref="bubblePos"/>, fly to
+/// <see cref="target"/>, and <see cref="userCoinTxt"/> counts up; the screen then runs its closing action.
+/// The caller credits the cash itself right after starting the flight.
+/// </summary>
+public abstract class CashScreen : UIElement
+{
+    public Prefab? m_CurrencyPiece;
+    public SceneObject? bubblePos;
+    public SceneObject? target;
+    public Label? userCoinTxt;
+
+    /// <summary>Seconds between the end of the count and <see cref="OnCoinFlightDone"/>.</summary>
+    protected abstract float ClosingDelay { get; }
+
+    /// <summary>What the screen does once its payout has been shown.</summary>
+    protected abstract void OnCoinFlightDone();
+
+    /// <summary>Shows <paramref name="cash"/> in the screen's cash label.</summary>
+    public virtual void UpdateCash(int cash)
+    {
+        if (userCoinTxt != null) userCoinTxt.text = GameHelper.GetPrettyCurrency(cash);
+    }
+
+    public void ShowCoinFxMoveToUserCoinText(int fromAmount, int toAmount) =>
+        StartRoutine(CoinFlight.Run(this, PlayCoinFx, userCoinTxt, fromAmount, toAmount, ClosingDelay, OnCoinFlightDone));
+
+    public void PlayCoinFx()
+    {
+        for (int i = 0; i < CoinFlight.CoinCount; i++) Flying();
+    }
+
+    public void Flying() => CoinFlight.Fly(m_CurrencyPiece, bubblePos, target);
+
+    /// <summary>Starts the coin flight from the profile's cash to that plus <paramref name="amount"/> and credits it at once.</summary>
+    protected void PayWithCoinFlight(int amount)
+    {
+        var profile = Game.Data.Load<UserData>();
+        ShowCoinFxMoveToUserCoinText(profile.playerCash, profile.playerCash + amount);
+        profile.playerCash += amount;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Wheelhouse.Economy;
+
+/// <summary>A day tile of the daily calendar: its picture and gift, marked as today's or as claimed.</summary>
+public sealed class ItemDailyBonus : Behaviour
+{
+    public const string Ob_ItemDailyBonus = "Ob_ItemDailyBonus";
+
+    public SceneObject? activeObject;
+    public SceneObject? completeObject;
+    public Image? itemImage;
+    public Label? dayIndex;
+    public Label? totalItem;
+    public int m_Index;
+    public int m_Total_num;
+
+    protected override void OnEnable() => Observer.Instance.AddObserver(Ob_ItemDailyBonus, SetActive);
+
+    protected override void OnDisable() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(Ob_ItemDailyBonus, SetActive);
+
+    public void SetUp(int index, Sprite? sprite, int totalNum, string title)
+    {
+        completeObject?.SetActive(false);
+        if (itemImage != null) itemImage.sprite = sprite;
+        m_Total_num = totalNum;
+        if (dayIndex != null) dayIndex.text = "Day " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        m_Index = index;
+        if (totalItem != null) totalItem.text = totalNum != 0 ? "+" + totalNum.ToString(CultureInfo.InvariantCulture) : title;
+        SetActive(null);
+    }
+
+    /// <summary>Switches on today's mark or the claimed mark from the calendar; marks are never switched off here.</summary>
+    public void SetActive(object? index)
+    {
+        int current = Game.Data.Load<UserData>().dailyBonus.currentIndex;
+        if (current == m_Index) activeObject?.SetActive(true);
+        if (current > m_Index) completeObject?.SetActive(true);
+    }
+}

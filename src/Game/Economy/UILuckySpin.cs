@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Wheelhouse.Economy;
+
+/// <summary>
+/// The prize wheel that stands in for the capsule machine: one spin costs the current coin price in capsule coins
+/// and pays the money of the piece it lands on with the coin flight; a rewarded ad gives 10 coins, up to 25.
+/// </summary>
+public sealed class UILuckySpin : CashScreen
+{
+    public const int CoinCap = 25, CoinsPerAd = 10;
+    public const float CoinFlightClosingDelay = 2f;
+
+    public Label? textIn;
+    public Button? uiSpinButton;
+    public Button? uiFreeSpinButton;
+    public Button? btn_back;
+    public SpinWheel? spinWheel;
+    public Image? fillAmount;
+    public Sprite? xamSprite;
+    public Sprite? gocSprite;
+    public int valueSpin;
+
+    public override bool ManualHide => true;
+    public override bool DestroyOnHide => true;
+    public override bool UseBehindPanel => true;
+
+    protected override float ClosingDelay => CoinFlightClosingDelay;
+
+    static UserData Profile => Game.Data.Load<UserData>();
+    static int Threshold => CoinGamePrice.Of(Profile);
+
+    public override void Show()
+    {
+        UpdateCash(Profile.playerCash);
+        base.Show();
+    }
+
+    protected override void Start()
+    {
+        var profile = Profile;
+        profile.playerCoin = Math.Min(profile.playerCoin, CoinCap);
+        WriteProgress();
+        btn_back?.onClick.AddListener(Hide);
+        // One binding for the whole visit: an ad that makes a spin affordable enables the button instead of
+        // binding it a second time, so one press can never charge and pay twice.
+        uiSpinButton?.onClick.AddListener(Spin);
+        if (profile.playerCoin < Threshold) ShowSpinAffordable(false);
+        uiFreeSpinButton?.onClick.AddListener(CoinsByAd);
+    }
+
+    /// <summary>A spin: pays the price when the wheel stops, then the piece's money with the coin flight.</summary>
+    public void Spin()
+    {
+        if (spinWheel == null || spinWheel.IsSpinning || Profile.playerCoin < Threshold) return;
+        if (uiSpinButton != null) uiSpinButton.interactable = false;
+        spinWheel.SetSpinEnd(OnSpinEnd);
+        spinWheel.Spin();
+        ScreenCalls.Sfx("ClickBtn");
+    }
+
+    void OnSpinEnd(WheelPiece piece)
+    {
+        valueSpin = piece.Amount;
+        if (uiSpinButton != null) uiSpinButton.interactable = true;
+        UpdateCoin(-Threshold);
+        NextGame();
+        if (Profile.playerCoin < Threshold) ShowSpinAffordable(false);
+    }
+
+    /// <summary>Pays the last spin's money.</summary>
+    public void NextGame() => PayWithCoinFlight(valueSpin);
+
+    void CoinsByAd() =>
+        AdsManager.Instance.ShowRewardedAd(() =>
+        {
+            AddCoinAds(CoinsPerAd);
+            if (Profile.playerCoin >= Threshold && spinWheel is not { IsSpinning: true }) ShowSpinAffordable(true);
+        }, static () => { }, -1, LevelDifficulty.Normal, "", false);
+
+    void ShowSpinAffordable(bool affordable)
+    {
+        if (uiSpinButton == null) return;
+        uiSpinButton.interactable = affordable;
+        if (uiSpinButton.targetGraphic is Image face && (affordable ? gocSprite : xamSprite) is { } sprite) face.sprite = sprite;
+    }
+
+    public void AddCoinAds(int coinAds)
+    {
+        var profile = Profile;
+        profile.playerCoin = Math.Min(profile.playerCoin + coinAds, CoinCap);
+        WriteProgress();
+    }
+
+    public void UpdateCoin(int coin)
+    {
+        Profile.playerCoin += coin;
+        CoinCheckIndex();
+        WriteProgress();
+    }
+
+    public static void CoinCheckIndex()
+    {
+        var profile = Game.Data.Load<UserData>();
+        profile.indexCoin = Math.Min(profile.indexCoin + 1, CoinGamePrice.LastIndex);
+    }
+
+    void WriteProgress()
+    {
+        if (textIn == null) return;
+        var profile = Profile;
+        textIn.text = "Progress: " + profile.playerCoin.ToString(CultureInfo.InvariantCulture) + "/" + Threshold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ResetNext() => App.Current.Scenes.Reload();
+
+    /// <summary>A paid spin goes straight on to a fresh scene; a HUD visit ends there too, so its flag goes with it.</summary>
+    protected override void OnCoinFlightDone()
+    {
+        Profile.isSpinHome = false;
+        ResetNext();
+    }
+
+    /// <summary>
+    /// Leaving: after a win the next level starts; from the HUD the level goes on. The flag is cleared on both
+    /// ways, so a stale HUD visit can never strand the next win's wheel.
+    /// </summary>
+    public override void Hide()
+    {
+        var profile = Profile;
+        if (!profile.isSpinHome) ResetNext();
+        else
+        {
+            profile.isSpinHome = false;
+            ScreenCalls.BackToDriving();
+        }
+        base.Hide();
+        GameManager.Instance.TutorialLevel();
+    }
+}
