@@ -35,8 +35,8 @@ public static class ScreenPieces
         Piece<UISetting>(SettingPiece.Build);
         Add<UILoading>("Loading", Icons.Wheel, ToyPalette.Sky);
         Add<UIGacha>("Capsule machine", Icons.Gift, ToyPalette.Grape);
-        Add<UILuckySpin>("Lucky spin", Icons.Spin, ToyPalette.Orange);
-        Add<UIDailyReward>("Daily reward", Icons.Gift, ToyPalette.Grass);
+        Piece<UILuckySpin>(LuckySpinPiece.Build);
+        Piece<UIDailyReward>(DailyRewardPiece.Build);
         Add<UIFreeGift>("Free gift", Icons.Gift, ToyPalette.Tomato);
         Add<UIGarageCustomize>("Garage", Icons.Garage, ToyPalette.Tomato, g => g.BackPage());
         Add<UICustomizeVehicles>("Cab interior", Icons.Wheel, ToyPalette.Sky, c => c.BackButton());

@@ -19,6 +19,8 @@ public static class ScreenTestScenes
         Add<UIVfx>(app);
         Add<UICountDownInter>(app, fromHud: _ => GameUI.Instance.Get<UICountDownInter>()?.Show());
         Add<UIControllTowTruck>(app);
+        Add<UILuckySpin>(app);
+        Add<UIDailyReward>(app, fromHud: hud => hud.Daily());
     }
 
     /// <summary>The scene for <typeparamref name="T"/>; with <paramref name="fromHud"/> the HUD opens first and that opens the screen, as a player would.</summary>

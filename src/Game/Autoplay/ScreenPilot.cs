@@ -15,8 +15,14 @@ public sealed class ScreenPilot
     [
         "CloseButton", // a house ad, once it may be closed
         "No", "Close", "btn_Close", // prompts and stand-in screens
-        "Revive", "Next", "Retry", "NoThanks",
+        "Revive",
+        "ClaimFirst", "ClaimDay", "SpinWheel", "Capsule", "ClaimGift", // rewards that cost nothing
+        "TwoMore", "ClaimByAd", "TakeGift", "MoreCoins", // rewards behind an ad: one try per screen
+        "Next", "Retry", "NoThanks", "Leave",
     ];
+
+    /// <summary>Buttons that play a rewarded ad; the autopilot tries one per screen and then moves on.</summary>
+    static readonly string[] AdPaid = ["TwoMore", "ClaimByAd", "TakeGift", "MoreCoins"];
 
     /// <summary>Never pressed to leave an unknown screen: they restart, spend or open more screens.</summary>
     static readonly string[] Avoided =
@@ -33,6 +39,8 @@ public sealed class ScreenPilot
     bool releaseDue;
     GameManager? manager;
     int revives;
+    /// <summary>Screens whose ad-paid reward was already tried in this try at the level.</summary>
+    readonly HashSet<UIElement> adTried = new();
 
     public ScreenPilot(PlayerView view) => this.view = view;
 
@@ -70,6 +78,14 @@ public sealed class ScreenPilot
         lastPressed = button;
         lastPressedAt = Time.unscaledTime;
         if (button.sceneObject.name == "Revive") revives++;
+        if (Array.IndexOf(AdPaid, button.sceneObject.name) >= 0 && ScreenOf(button) is { } screen) adTried.Add(screen);
+    }
+
+    static UIElement? ScreenOf(Button button)
+    {
+        for (var t = button.transform; t != null; t = t.parent)
+            if (t.sceneObject.GetComponent<UIElement>() is { } screen) return screen;
+        return null;
     }
 
     /// <summary>A new game manager is a new try at a level: its revives start again.</summary>
@@ -79,6 +95,7 @@ public sealed class ScreenPilot
         if (current == manager) return;
         manager = current;
         revives = 0;
+        adTried.Clear();
         strandedFor = 0f;
     }
 
@@ -90,7 +107,7 @@ public sealed class ScreenPilot
         for (int i = items.Length - 1; i >= 0; i--)
         {
             if (items[i].graphic.sceneObject.GetComponent<Button>() is not { } button) continue;
-            int rank = Rank(button.sceneObject.name);
+            int rank = Rank(button);
             if (rank < bestRank && view.CanPress(button))
             {
                 best = button;
@@ -106,9 +123,11 @@ public sealed class ScreenPilot
         return strandedFor >= UnknownScreenSeconds ? AnyWayOut() : null;
     }
 
-    int Rank(string name)
+    int Rank(Button button)
     {
+        var name = button.sceneObject.name;
         if (name == "Revive" && revives >= MaxRevives) return int.MaxValue;
+        if (Array.IndexOf(AdPaid, name) >= 0 && ScreenOf(button) is { } screen && adTried.Contains(screen)) return int.MaxValue;
         int rank = Array.IndexOf(Preferred, name);
         return rank < 0 ? int.MaxValue : rank;
     }

@@ -31,20 +31,6 @@ public sealed class UIGacha : UIElement
     }
 }
 
-public sealed class UILuckySpin : UIElement
-{
-    public override bool ManualHide => true;
-    public override bool DestroyOnHide => true;
-    public override bool UseBehindPanel => true;
-}
-
-public sealed class UIDailyReward : UIElement
-{
-    public override bool ManualHide => true;
-    public override bool DestroyOnHide => true;
-    public override bool UseBehindPanel => true;
-}
-
 public sealed class UIFreeGift : UIElement
 {
     public override bool ManualHide => true;

@@ -6,7 +6,7 @@ namespace Wheelhouse.Economy;
 /// The seven-day calendar of money gifts: a preview of the day to be paid, a row of day tiles and the claim
 /// buttons. A claim pays the day with the coin flight, moves the calendar on, and the screen closes to driving.
 /// </summary>
-public sealed class UIDailyReward : CashScreen
+public class UIDailyReward : CashScreen
 {
     public const float CoinFlightClosingDelay = 1.5f;
     /// <summary>The last day index the preview shows; later days are paid as that one again.</summary>

@@ -30,11 +30,15 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         base.Awake();
     }
 
+    /// <summary>Starts the ad SDK once; a second start would hook every ad event twice and pay each reward twice.</summary>
     public void Init()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || initStarted) return;
+        initStarted = true;
         StartRoutine(Initialise());
     }
+
+    bool initStarted;
 
     IEnumerator Initialise()
     {

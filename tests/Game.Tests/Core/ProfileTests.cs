@@ -86,6 +86,8 @@ public class ProfileTests
              "customizeVehicles":{"listDash":[null,0,"x"],"listSteering":[1,null,2]},
              "myListRandomItem":[null,{"StringName":"Cash Big","IndexItem":3},7]}
             """);
+        // No daily screen to start the calendar, so its default stays in sight.
+        RemoteConfig.instance.DailyRewardMode = 0;
 
         h.LoadGame();
         h.App.RunSeconds(0.5f);

@@ -34,6 +34,8 @@ public class GameUITests
     public void A_backdrop_click_closes_the_top_screen_unless_it_closes_itself()
     {
         using var h = Game();
+        // Past the levels with hints, so closing the daily screen brings no hint up on top.
+        h.Profile.MapLevel = 8;
         h.UI.Get<UISetting>()!.Show();
         var daily = h.UI.Get<UIDailyReward>()!;
         daily.Show();

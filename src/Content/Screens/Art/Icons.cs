@@ -9,10 +9,11 @@ public static class Icons
     static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     static readonly Color Edge = ToyPalette.Ink;
 
-    static Sprite Make(string name, Action<Painter> paint)
+    /// <summary>The picture <paramref name="name"/>, painted at <paramref name="size"/> pixels square the first time it is asked for.</summary>
+    internal static Sprite Make(string name, Action<Painter> paint, int size = Size)
     {
         if (made.TryGetValue(name, out var sprite)) return sprite;
-        var painter = new Painter(Size);
+        var painter = new Painter(size);
         paint(painter);
         sprite = new Sprite("icon_" + name, painter.Paint("icon_" + name));
         made[name] = sprite;

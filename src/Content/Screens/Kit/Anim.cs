@@ -42,3 +42,19 @@ public sealed class BurstSpin : Behaviour
         transform.localEulerAngles = e with { Z = (e.Z + degreesPerSecond * Time.deltaTime) % 360f };
     }
 }
+
+/// <summary>Breathes its picture's alpha up and down, for a glow that marks something ready.</summary>
+public sealed class Pulse : Behaviour
+{
+    public float period = 1.2f;
+    Graphic? graphic;
+
+    protected override void Awake() => graphic = GetComponent<Graphic>();
+
+    protected override void Update()
+    {
+        if (graphic == null) return;
+        float wave = 0.5f + 0.5f * MathF.Sin(Time.time * MathF.Tau / period);
+        graphic.color = graphic.color with { a = 0.45f + 0.55f * wave };
+    }
+}
