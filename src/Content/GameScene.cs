@@ -54,6 +54,7 @@ public static class GameScene
 
     static void BuildAudio()
     {
+        SoundMix.Apply();
         var audio = new SceneObject("AudioManager");
         var music = audio.AddComponent<AudioSource>(s => s.loop = true);
         var effects = audio.AddComponent<AudioSource>();
@@ -64,7 +65,7 @@ public static class GameScene
             a.m_SfxSource = effects;
             a.m_VoiceSource = voice;
         });
-        var prompt = audio.AddComponent<AudioSource>();
+        var prompt = audio.AddComponent<AudioSource>(s => s.volume = SoundMix.Effects);
         audio.AddComponent<SoundManager>(s =>
         {
             s.audioSource = prompt;

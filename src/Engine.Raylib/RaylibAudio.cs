@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -14,6 +15,14 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     /// <summary>Files at least this long (seconds) stream instead of being decoded whole.</summary>
     public const float StreamFilesLongerThan = 10f;
+
+    // raylib opens the device at its native rate and does not say which; the common rates differ by under a tenth,
+    // which only stretches a fade a little.
+    const float AssumedDeviceRate = 48000f;
+    // What the device may still hold in its buffers after the last mix: it plays out before the output is closed.
+    static readonly TimeSpan DeviceLatency = TimeSpan.FromMilliseconds(100);
+    // The output gain while fading out; written before the fade is attached, then only on the device's thread.
+    static float fadeGain = 1f, fadeStep;
 
     sealed class ClipData
     {
@@ -148,6 +157,31 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             if (!v.Paused && !Sounding(v)) finished.Add(id);
         }
         foreach (var id in finished) Stop(id);
+    }
+
+    /// <summary>Ramps the mixed output down sample by sample; the device stays silent afterwards.</summary>
+    public unsafe void FadeOut(float seconds)
+    {
+        if (!device) return;
+        fadeGain = 1f;
+        fadeStep = 1f / MathF.Max(1f, seconds * AssumedDeviceRate);
+        RL.AttachAudioMixedProcessor(&Fade);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds) + DeviceLatency);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void Fade(void* buffer, uint frames)
+    {
+        // The device mixes in 32-bit float stereo.
+        var samples = new Span<float>(buffer, (int)frames * 2);
+        float gain = fadeGain;
+        for (int i = 0; i < samples.Length; i += 2)
+        {
+            samples[i] *= gain;
+            samples[i + 1] *= gain;
+            gain = MathF.Max(0f, gain - fadeStep);
+        }
+        fadeGain = gain;
     }
 
     void Release(int id, Voice v)

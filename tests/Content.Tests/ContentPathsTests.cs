@@ -59,7 +59,7 @@ public sealed class ContentPathsTests : IDisposable
             "Sounds/Sfx/sfx_button_tap", "Sounds/Sfx/be_do2", "Sounds/Sfx/BlockWall", "Sounds/Sfx/CoinSound",
             "Sounds/Sfx/filppaper", "Sounds/Sfx/OpenItem", "Sounds/Sfx/CoinIn", "Sounds/Sfx/level_up4",
             "Sounds/Sfx/sound_star", "Sounds/Sfx/Star", "Sounds/Sfx/ClickContinue", "Sounds/Sfx/upgrade",
-            "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong", "Sounds/Sfx/EngineHum",
+            "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong", "Sounds/Sfx/EngineHum", "Sounds/Sfx/CoinCount",
         ];
         Assert.Equal(named.Order(), SoundPieces.Paths.Order());
         foreach (var path in named)
@@ -75,6 +75,22 @@ public sealed class ContentPathsTests : IDisposable
             else if (!path.StartsWith(SoundPieces.BgmFolder, StringComparison.Ordinal))
                 Assert.True(Math.Abs(s[^1]) < 0.02f, $"{path} ends with a click");
         }
+    }
+
+    [Fact]
+    public void While_driving_the_music_sits_over_the_engine_and_a_few_dB_under_the_effects()
+    {
+        static double Db(string path, double volume)
+        {
+            var s = Assets.Load<AudioClip>(path)!.Samples!;
+            return 10 * Math.Log10(s.Sum(x => (double)x * x) / s.Length) + 20 * Math.Log10(volume);
+        }
+        // The game asks for its music at 0.3, and the music switch sets half volume.
+        double music = Db("Sounds/Bgm/Background1", 0.3 * 0.5 * SoundMix.Music);
+        double engine = Db("Sounds/Sfx/EngineHum", (SoundMix.EngineIdle + SoundMix.EngineThrottle) * SoundMix.Effects);
+        double coin = Db("Sounds/Sfx/CoinSound", SoundMix.Effects);
+        Assert.InRange(music - engine, 4, 12);
+        Assert.InRange(coin - music, 2, 8);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public static class SoundEffects
         ["BlockWall"] = BlockWall,
         ["CoinSound"] = Coin,
         ["filppaper"] = PaperFlip,
+        ["CoinCount"] = CoinCount,
         ["OpenItem"] = OpenItem,
         ["CoinIn"] = CoinIn,
         ["level_up4"] = LevelUp,
@@ -130,6 +131,28 @@ public static class SoundEffects
         s.Noise(0f, 0.06f, 0.7f, 0.55f, 0.004f, 0.02f);
         s.Noise(0.05f, 0.1f, 0.5f, 0.75f, 0.003f, 0.03f);
         return s.Finish(0.55f);
+    }
+
+    /// <summary>
+    /// The cash counter counting up after a payout: quick coin ticks climbing in pitch that slow down the way the
+    /// count does (it eases out over a second), then a bright landing chime on the final amount.
+    /// </summary>
+    static float[] CoinCount()
+    {
+        const int ticks = 14;
+        const float count = 1f;
+        var s = new Synth(count + 0.45f);
+        for (int k = 0; k < ticks; k++)
+        {
+            // When an ease-out count passes k/ticks of the way.
+            float t = count * (1f - MathF.Sqrt(1f - k / (float)ticks));
+            float note = 86f + 12f * k / ticks;
+            s.Tone(t, 0.06f, Synth.Midi(note), 0.4f, Wave.Square, 0.001f, 0.018f);
+            s.Tone(t, 0.05f, Synth.Midi(note + 19f), 0.12f, Wave.Sine, 0.001f, 0.012f);
+        }
+        s.Bell(count, 0.45f, Synth.Midi(98), 0.55f, 0.14f);
+        s.Bell(count + 0.06f, 0.38f, Synth.Midi(103), 0.4f, 0.12f);
+        return s.Finish(0.7f);
     }
 
     /// <summary>A capsule pops open and a sparkle rises out of it.</summary>

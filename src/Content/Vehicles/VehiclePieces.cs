@@ -78,6 +78,8 @@ public static class VehiclePieces
         {
             e.car = car;
             e.source = hum;
+            e.idleVolume = SoundMix.EngineIdle;
+            e.throttleVolume = SoundMix.EngineThrottle;
             // Heavy vehicles rumble lower than the cars.
             e.idlePitch = Math.Clamp(1.05f - design.Mass / 16000f, 0.7f, 1f);
         });

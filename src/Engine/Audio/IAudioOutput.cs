@@ -13,4 +13,6 @@ public interface IAudioOutput
     bool IsPlaying(int voice);
     /// <summary>Called once per frame (music streams refill here).</summary>
     void Update();
+    /// <summary>Fades everything playing to silence over <paramref name="seconds"/> and returns once it is silent, so stopping after it clicks nothing.</summary>
+    void FadeOut(float seconds);
 }

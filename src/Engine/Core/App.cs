@@ -49,6 +49,8 @@ public sealed class App
     public EventSystem Ui { get; } = new();
     public IPlatform Platform { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>How long the sound takes to fade out when the app shuts down.</summary>
+    public const float QuitFadeSeconds = 0.05f;
     public int ExitCode { get; private set; }
 
     /// <summary>The application's package identifier, used for the store page.</summary>
@@ -161,6 +163,8 @@ public sealed class App
     /// <summary>Sends quitting to every component and destroys the scenes; the app is gone afterwards.</summary>
     public void Shutdown()
     {
+        // Sound that stops mid-waveform clicks: let it fade first.
+        Platform.Audio.FadeOut(QuitFadeSeconds);
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         foreach (var o in Scenes.AllObjects(true).Where(o => o.transform.parent == null).ToArray())
             Lifecycle.DestroyObjectNow(o);

@@ -42,4 +42,9 @@ public sealed class HeadlessAudio : IAudioOutput
         voices.TryGetValue(voice, out var v) && !paused.ContainsKey(voice) && (v.loop || Time.unscaledTime < v.endsAt);
 
     public void Update() { }
+
+    /// <summary>The fades asked for, with how many voices were still playing then.</summary>
+    public List<(float seconds, int playing)> FadeOuts { get; } = new();
+
+    public void FadeOut(float seconds) => FadeOuts.Add((seconds, voices.Keys.Count(IsPlaying)));
 }

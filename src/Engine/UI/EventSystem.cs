@@ -1,9 +1,13 @@
+using System.Numerics;
+
 namespace Wheelhouse.Engine.UI;
 
 /// <summary>The UI's current selection, its canvases and where the pointer is.</summary>
 public sealed class EventSystem
 {
     internal readonly List<Canvas> canvases = new();
+    /// <summary>This frame's raycast targets, as the pointer saw them.</summary>
+    internal UiDrawList? raycastTargets;
 
     public static EventSystem current => App.Current.Ui;
 
@@ -25,6 +29,13 @@ public sealed class EventSystem
 
     /// <summary>Whether the pointer is over a UI graphic that catches it.</summary>
     public bool IsPointerOverGameObject() => pointerOverObject is { IsDestroyed: false };
+
+    /// <summary>The object of the topmost raycast-target graphic at a window point, as of this frame's input; null over none.</summary>
+    public SceneObject? ObjectAt(Vector2 screenPoint)
+    {
+        int hit = raycastTargets?.HitTest(screenPoint) ?? -1;
+        return hit >= 0 ? raycastTargets!.Items[hit].graphic.sceneObject : null;
+    }
 
     internal void AddCanvas(Canvas c)
     {

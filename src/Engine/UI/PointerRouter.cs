@@ -31,6 +31,7 @@ public sealed class PointerRouter : IEngineSystem
         var input = app.Input;
         var ui = app.Ui;
         targets.Build(ui, app.Platform.ScreenSize);
+        ui.raycastTargets = targets;
         int hit = targets.HitTest(input.PointerPosition);
         var over = hit >= 0 ? targets.Items[hit].graphic.sceneObject : null;
         ui.pointerOverObject = over;

@@ -64,5 +64,6 @@ public sealed partial class AudioManager
         instance = null;
         bgmVolume = sfxVolume = voiceVolume = -1f;
         bgmVolumeScale = 1f;
+        DefaultBgmVolumeScale = DefaultSfxVolumeScale = DefaultVoiceVolumeScale = 1f;
     }
 }

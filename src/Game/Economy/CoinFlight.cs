@@ -5,13 +5,15 @@ namespace Wheelhouse.Economy;
 
 /// <summary>
 /// The payout effect of the paying screens: ten coins burst from a point, fly to the cash counter, then the
-/// counter counts from the old amount to the new one in plain digits. Display only: the caller credits the cash.
+/// counter counts from the old amount to the new one in plain digits, ticking as it goes. Display only: the caller credits the cash.
 /// Everything it starts belongs to the screen and stops with it.
 /// </summary>
 public static class CoinFlight
 {
     public const int CoinCount = 10;
     public const float BurstDelay = 0.25f, FlightTime = 1.25f, CountTime = 1f;
+    /// <summary>The effect that runs with the count, one second of ticks slowing as the count eases out.</summary>
+    public const string CountSound = "CoinCount";
 
     /// <summary>The routine of one payout: burst, count, then <paramref name="closing"/> after <paramref name="closingDelay"/>.</summary>
     public static IEnumerator Run(Behaviour screen, Action playCoinFx, Label? counter, int fromAmount, int toAmount,
@@ -21,6 +23,7 @@ public static class CoinFlight
         playCoinFx();
         yield return Wait.Seconds(FlightTime);
         float currentValue = fromAmount;
+        if (toAmount != fromAmount) AudioManager.instance?.PlaySfx(CountSound);
         var count = Tween.To(() => currentValue, v => currentValue = MathF.Truncate(v), toAmount, CountTime)
             .OnUpdate(() => { if (counter != null) counter.text = string.Format("{0}", currentValue); })
             .SetTarget(screen);

@@ -24,4 +24,20 @@ public class AudioSourceTests
         }
         finally { app.Shutdown(); }
     }
+
+    [Fact]
+    public void QuittingFadesTheSoundOutWhileItStillPlays()
+    {
+        var platform = new HeadlessPlatform();
+        var app = new App(platform);
+        var source = new SceneObject("Music").AddComponent<AudioSource>(s =>
+        {
+            s.clip = new AudioClip("Tune", new float[6000], 6000);
+            s.loop = true;
+        });
+        source.Play();
+        app.Frame();
+        app.Shutdown();
+        Assert.Equal((App.QuitFadeSeconds, 1), Assert.Single(platform.Sounds.FadeOuts));
+    }
 }

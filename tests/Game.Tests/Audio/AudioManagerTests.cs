@@ -26,13 +26,14 @@ public class AudioManagerTests
     {
         using var h = new GameHarness().LoadGame();
         var music = AudioManager.instance!.m_BgmSource!;
+        float onVolume = 0.15f * AudioManager.DefaultBgmVolumeScale;
         Assert.Contains(h.Sounds, s => s.Clip == "Background1" && s.Loop);
-        Assert.Equal(0.15f, music.volume, 4);
+        Assert.Equal(onVolume, music.volume, 4);
 
         AudioManager.ChangeBGSound(false);
         Assert.Equal(0f, music.volume);
         AudioManager.ChangeBGSound(true);
-        Assert.Equal(0.15f, music.volume, 4);
+        Assert.Equal(onVolume, music.volume, 4);
         Assert.True(music.isPlaying);
     }
 
@@ -53,7 +54,7 @@ public class AudioManagerTests
     {
         using var h = new GameHarness().LoadGame();
         h.App.Frame();
-        Assert.Equal(0.4f, Assert.Single(h.Sounds, s => s.Clip == "StartCar").Volume, 4);
+        Assert.Equal(0.4f * AudioManager.DefaultSfxVolumeScale, Assert.Single(h.Sounds, s => s.Clip == "StartCar").Volume, 4);
     }
 
     [Fact]
@@ -78,9 +79,9 @@ public class AudioManagerTests
         using var h = new GameHarness().LoadGame();
         var audio = AudioManager.instance!;
         int before = Played(h, "Background1");
-        audio.PlayBgm("Background1", 1f);
+        audio.PlayBgm("Background1", 0.5f);
         Assert.Equal(before, Played(h, "Background1"));
-        Assert.Equal(0.5f, audio.m_BgmSource!.volume, 4);
+        Assert.Equal(0.25f * AudioManager.DefaultBgmVolumeScale, audio.m_BgmSource!.volume, 4);
 
         audio.StopBgm(clearClip: true);
         Assert.Null(audio.m_BgmSource.clip);

@@ -25,10 +25,19 @@ public class WinScreenTests
         Assert.Equal(1070, run.Profile.playerCash);
         Assert.False(ObjectOf(win, "Next").activeSelf);
 
-        var seen = new List<string>();
-        run.App.RunUntil(() => { seen.Add(win.userCoinTxt!.text); return run.SceneLoads > 0; }, 5f);
+        var seen = new List<string> { win.userCoinTxt!.text };
+        int countStart = -1;
+        run.App.RunUntil(() =>
+        {
+            if (countStart < 0 && win.userCoinTxt.text != seen[0]) countStart = Time.frameCount;
+            seen.Add(win.userCoinTxt.text);
+            return run.SceneLoads > 0;
+        }, 5f);
         Assert.Equal(1, run.SceneLoads);
         Assert.Contains("1070", seen);
+        // The count-up ticks from its first frame.
+        var tick = Assert.Single(run.H.Sounds, s => s.Clip == CoinFlight.CountSound);
+        Assert.InRange(tick.Frame, countStart - 1, countStart + 1);
         Assert.All(seen.Where(t => t != "1k"), t => Assert.InRange(int.Parse(t, System.Globalization.CultureInfo.InvariantCulture), 1000, 1070));
         Assert.Equal(4, run.Profile.MapLevel);
         Assert.Equal(1070, run.Profile.playerCash);
@@ -154,6 +163,7 @@ public class WinScreenTests
         Assert.Contains(run.H.Sounds, s => s.Clip == "filppaper");
         run.App.RunSeconds(2f);
         Assert.Equal("1000", win.userCoinTxt!.text);
+        Assert.DoesNotContain(run.H.Sounds, s => s.Clip == CoinFlight.CountSound);
         Assert.All(win.bubblePos.transform.Children, c => Assert.True(c.localScale.X < 1f));
     }
 
