@@ -22,6 +22,15 @@ public partial class NewCarController
     /// </summary>
     float reviveGraceUntil = float.NegativeInfinity, obstacleGraceUntil = float.NegativeInfinity;
     SceneObject? wreckedAgainst;
+    /// <summary>
+    /// Seconds within which touching the obstacle just left again is still the same scrape: sliding along a wall the
+    /// body loses and finds it again, and that must not cost a second hit point.
+    /// </summary>
+    public const float ScrapeGap = 0.75f;
+    /// <summary>Contacts with untagged obstacles going on now, over all of the vehicle's colliders.</summary>
+    int obstacleContacts;
+    SceneObject? lastLeft;
+    float leftAt = float.NegativeInfinity;
 
     protected override void OnCollisionEnter(Collision collision) => HitStarted(collision);
 
@@ -30,11 +39,13 @@ public partial class NewCarController
     internal void HitStarted(Collision collision)
     {
         if (!collision.sceneObject.CompareTag("Untagged")) return;
+        obstacleContacts++;
         AudioManager.instance?.PlaySfx("BlockWall");
         if (isRestHp) return;
         isRestHp = true;
         if (Time.fixedTime <= reviveGraceUntil) return;
         if (collision.sceneObject == wreckedAgainst && Time.fixedTime <= obstacleGraceUntil) return;
+        if (collision.sceneObject == lastLeft && Time.fixedTime - leftAt < ScrapeGap) return;
         switch (RemoteConfig.instance.GamePlayHP)
         {
             case 2:
@@ -49,9 +60,15 @@ public partial class NewCarController
         if (collision.contactCount > 0) PlayImpact(collision.GetContact(0).point);
     }
 
+    /// <summary>The vehicle is off the obstacle once none of its colliders touches an untagged one any more.</summary>
     internal void HitEnded(Collision collision)
     {
-        if (collision.sceneObject.CompareTag("Untagged")) isRestHp = false;
+        if (!collision.sceneObject.CompareTag("Untagged")) return;
+        obstacleContacts = Math.Max(0, obstacleContacts - 1);
+        if (obstacleContacts > 0) return;
+        isRestHp = false;
+        lastLeft = collision.sceneObject;
+        leftAt = Time.fixedTime;
     }
 
     /// <summary>The impact effect at the first contact point, when the vehicle has one.</summary>
@@ -68,13 +85,15 @@ public partial class NewCarController
         GameManager.Instance.ChangeStateRevive();
     }
 
-    /// <summary>Back to full hit points and the intact look after a revive.</summary>
+    /// <summary>Back to full hit points, the intact look and no wreck smoke after a revive.</summary>
     public void ResetHP()
     {
         HP = FullHP;
         if (m_HP != null) m_HP.fillAmount = 1f;
         m_activeObject?.SetActive(true);
         m_dieObject?.SetActive(false);
+        // The repaired vehicle stops smoking.
+        m_vfx_die?.SetActive(false);
         if (m_box != null) m_box.enabled = true;
         reviveGraceUntil = Time.fixedTime + 3f * Time.fixedDeltaTime;
         obstacleGraceUntil = Time.fixedTime + WreckObstacleGrace;

@@ -122,6 +122,8 @@ public class NewCarControllerTests
             car.HitStarted(hit);
             Assert.Equal(fills[i], bar.fillAmount, 4);
             car.HitEnded(hit);
+            car.HitEnded(hit);
+            rig.Seconds(NewCarController.ScrapeGap + 0.1f);
         }
         Assert.Equal(0, car.HP);
         Assert.False(car.m_activeObject!.activeSelf);
@@ -129,10 +131,37 @@ public class NewCarControllerTests
         Assert.False(car.m_box!.enabled);
         Assert.Equal(GameStates.Revive, rig.H.Manager.State);
 
+        Assert.True(car.m_vfx_die!.activeSelf);
+
         car.ResetHP();
         Assert.Equal((3, 1f), (car.HP, bar.fillAmount));
         Assert.True(car.m_activeObject.activeSelf);
         Assert.True(car.m_box.enabled);
+        Assert.False(car.m_vfx_die.activeSelf);
+    }
+
+    /// <summary>
+    /// Contact scripts against one wall: "+" a contact begins, "-" one ends, a number is physics steps in between.
+    /// Sliding along a wall loses it for a few steps, and two parts of the body touch it at once; neither is a second hit.
+    /// </summary>
+    [Theory]
+    [InlineData("+ 1 - 5 +", 2)]
+    [InlineData("+ 1 - 30 +", 2)]
+    [InlineData("+ + 1 - 2 + 1 - -", 2)]
+    [InlineData("+ 1 - 40 +", 1)]
+    public void One_scrape_along_a_wall_costs_one_hit_point(string script, int hpLeft)
+    {
+        using var rig = new DriveRig("Police");
+        RemoteConfig.instance.GamePlayHP = 1;
+        var car = rig.Cars["Police"];
+        var hit = HitOn(rig.Wall);
+        foreach (var step in script.Split(' '))
+        {
+            if (step == "+") car.HitStarted(hit);
+            else if (step == "-") car.HitEnded(hit);
+            else rig.Steps(int.Parse(step, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(hpLeft, car.HP);
     }
 
     [Fact]
