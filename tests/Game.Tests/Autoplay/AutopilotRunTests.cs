@@ -37,4 +37,24 @@ public sealed class AutopilotRunTests
         else Assert.Equal(0, keyFrames);
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_camera_keeps_its_heading_through_level_1s_gentle_bends()
+    {
+        using var game = new GameHarness();
+        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = 1, Levels = 1 };
+        game.App.Scenes.LoadNow(GameScene.Name);
+        float widest = 0f;
+        game.App.RunUntil(() =>
+        {
+            if (App.FindObjectOfType<CameraNew>() is { } camera)
+            {
+                float yaw = camera.transform.eulerAngles.Y;
+                widest = MathF.Max(widest, MathF.Min(yaw, 360f - yaw));
+            }
+            return game.App.QuitRequested;
+        }, 200f);
+        Assert.True(game.App.QuitRequested, "the run did not end");
+        Assert.InRange(widest, 0f, 5f);
+    }
 }
