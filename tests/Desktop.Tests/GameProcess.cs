@@ -39,7 +39,7 @@ static class GameProcess
     }
 
     /// <summary>The program built next to these tests: src/Desktop/bin/{configuration}/{framework}/wheelhouse.dll.</summary>
-    static string GameDll()
+    public static string GameDll()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;
@@ -52,7 +52,7 @@ static class GameProcess
         return dll;
     }
 
-    static string? FindOnPath(string program)
+    public static string? FindOnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
