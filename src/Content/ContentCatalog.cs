@@ -14,6 +14,7 @@ public static class ContentCatalog
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
         Catalog.CatalogContent.Register();
+        GarageParts.GaragePieces.Register();
         ScreenPieces.Register();
         PromptPieces.Register();
         ScreenTestScenes.Register(app);

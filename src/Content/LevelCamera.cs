@@ -16,6 +16,7 @@ static class LevelCamera
         {
             c.fieldOfView = 55f;
             c.farClipPlane = 400f;
+            c.cullingMask = LayerMask.Everything & ~(1 << ObjectLayers.Preview);
             // The cab's dashboard covers the lower part of the portrait screen: frame the road above it.
             c.rect = new Rect(0f, ViewBottom, 1f, 1f - ViewBottom);
         });

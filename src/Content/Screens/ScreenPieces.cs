@@ -38,7 +38,8 @@ public static class ScreenPieces
         Piece<UILuckySpin>(LuckySpinPiece.Build);
         Piece<UIDailyReward>(DailyRewardPiece.Build);
         Add<UIFreeGift>("Free gift", Icons.Gift, ToyPalette.Tomato);
-        Add<UIGarageCustomize>("Garage", Icons.Garage, ToyPalette.Tomato, g => g.BackPage());
+        GarageRowPiece.Register();
+        Piece<UIGarageCustomize>(GaragePiece.Build);
         Add<UICustomizeVehicles>("Cab interior", Icons.Wheel, ToyPalette.Sky, c => c.BackButton());
         Piece<UITutorailCustomize>(TutorialPieces.Customize);
         Piece<UITutorailGarages>(TutorialPieces.Garages);

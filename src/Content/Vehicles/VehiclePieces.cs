@@ -1,5 +1,6 @@
 using Plane = Wheelhouse.Vehicles.Missions.Plane;
 using System.Numerics;
+using Wheelhouse.Content.GarageParts;
 
 namespace Wheelhouse.Content.Vehicles;
 
@@ -37,7 +38,7 @@ public static class VehiclePieces
 
         var intact = new SceneObject("Intact", t);
         intact.transform.localPosition = new Vector3(0f, design.BodyLift, 0f);
-        design.Body(intact.transform, design);
+        var look = VehicleLook.Build(intact.transform, design);
         var wreck = BuildWreck(t, design);
 
         var (colliders, meshes) = BuildWheels(t, design);
@@ -47,7 +48,7 @@ public static class VehiclePieces
         var impact = Effects.Impact(t);
         var smoke = Effects.WreckSmoke(t, design.BodyLift + design.BodySize.Y * 0.5f);
 
-        var car = AddMissionVehicle(root, design.Name, c =>
+        var car = AddMissionVehicle(root, design.Name, look, intact.transform, c =>
         {
             c.StageType = design.Name;
             c.colWheels = 4;
@@ -99,13 +100,20 @@ public static class VehiclePieces
     }
 
     /// <summary>The mission vehicle class of each piece; the garage-dressed ones start on their stock wheel set.</summary>
-    static NewCarController AddMissionVehicle(SceneObject root, string name, Action<NewCarController> setup)
+    static NewCarController AddMissionVehicle(SceneObject root, string name, VehicleLook look, Transform body, Action<NewCarController> setup)
     {
         Action<GarageVehicle> dressed = v =>
         {
             setup(v);
             v.DefaultWheel = v.wheelController = root.transform.Find("Wheels")?.sceneObject;
-            for (int i = 0; i < v.spawnPoints.Length; i++) v.spawnPoints[i] = root.transform;
+            v.spawnPoints[GarageVehicle.WheelPage] = root.transform;
+            v.spawnPoints[GarageVehicle.AttachmentPage] = body;
+            v.spawnPoints[GarageVehicle.BodyOrCargoPage] = body;
+            v.defaulMaterial = look.Paint;
+            v.newColor = look.Paints;
+            v.DefaultBody = look.StockBody;
+            v.VanAttachment = look.StockAttachment;
+            v.VanCargo = look.StockCargo;
         };
         return name switch
         {
@@ -126,40 +134,21 @@ public static class VehiclePieces
     static (WheelCollider?[] colliders, SceneObject?[] meshes) BuildWheels(Transform root, VehicleDesign design)
     {
         var colliders = new WheelCollider?[4];
-        var meshes = new SceneObject?[4];
         var wheelSet = new SceneObject("Wheels", root);
         var colliderSet = new SceneObject("WheelColliders", root);
-        float halfBase = design.Wheelbase * 0.5f, halfTrack = design.Track * 0.5f;
-        Vector3[] points =
-        [
-            new(-halfTrack, design.WheelRadius, halfBase), new(halfTrack, design.WheelRadius, halfBase),
-            new(-halfTrack, design.WheelRadius, -halfBase), new(halfTrack, design.WheelRadius, -halfBase),
-        ];
-        string[] names = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
+        var points = WheelSets.Points(design);
         for (int i = 0; i < 4; i++)
         {
-            var holder = new SceneObject(names[i], colliderSet.transform);
+            var holder = new SceneObject(WheelSets.Names[i], colliderSet.transform);
             holder.transform.localPosition = points[i] + new Vector3(0f, 0.15f, 0f);
             colliders[i] = holder.AddComponent<WheelCollider>(w =>
             {
                 w.radius = design.WheelRadius;
                 w.suspensionDistance = 0.3f;
             });
-            meshes[i] = WheelMesh(wheelSet.transform, names[i], points[i], design, mirrored: i % 2 == 0);
         }
+        var meshes = WheelSets.Stock(wheelSet.transform, design);
         return (colliders, meshes);
-    }
-
-    static SceneObject WheelMesh(Transform parent, string name, Vector3 at, VehicleDesign design, bool mirrored)
-    {
-        var wheel = new SceneObject(name, parent);
-        wheel.transform.localPosition = at;
-        float d = design.WheelRadius * 2f;
-        Shapes.Cylinder(wheel.transform, "Tyre", Vector3.Zero, new Vector3(d, design.WheelWidth, d), design.Tyre, new Vector3(0f, 0f, 90f));
-        float side = (mirrored ? -1f : 1f) * (design.WheelWidth * 0.5f + 0.01f);
-        Shapes.Cylinder(wheel.transform, "Hub", new Vector3(side, 0f, 0f), new Vector3(d * 0.55f, 0.04f, d * 0.55f), design.Hub, new Vector3(0f, 0f, 90f));
-        Shapes.Box(wheel.transform, "Spoke", new Vector3(side * 1.05f, 0f, 0f), new Vector3(0.05f, d * 0.5f, 0.08f), design.Tyre);
-        return wheel;
     }
 
     static SceneObject BuildWreck(Transform root, VehicleDesign design)

@@ -21,11 +21,7 @@ public sealed class UIGacha : UIElement
         manager.isShowButtonRewardGacha = false;
         var profile = Game.Data.Load<UserData>();
         if (!profile.isSpinHome) App.Current.Scenes.Reload();
-        else
-        {
-            GameUI.Instance.Get<UIInGame>()?.Show();
-            LevelManager.Instance.SpawnSteeringWheel();
-        }
+        else OverDriving.Back();
         profile.isSpinHome = false;
         manager.TutorialLevel();
     }

@@ -1,29 +1,7 @@
 
 namespace Wheelhouse.Garage;
 
-// The garage and cab customization screens and their tutorials.
-
-public sealed class UIGarageCustomize : UIElement
-{
-    public override bool ManualHide => false;
-    public override bool DestroyOnHide => true;
-    public override bool UseBehindPanel => false;
-
-    /// <summary>Leaving the garage hands the level its tutorial back.</summary>
-    public override void Hide()
-    {
-        base.Hide();
-        GameManager.Instance.TutorialLevel();
-    }
-
-    /// <summary>Back to driving: the cab view, the title and the HUD return, and the vehicles put on what was equipped.</summary>
-    public void BackPage()
-    {
-        ScreenCalls.BackToDriving();
-        Observer.Instance.Notify(GarageVehicle.GarageChangedTopic);
-        Hide();
-    }
-}
+// The cab customization screen and the customization tutorials.
 
 public sealed class UICustomizeVehicles : UIElement
 {
@@ -36,7 +14,7 @@ public sealed class UICustomizeVehicles : UIElement
     /// <summary>Back to driving: the HUD, the title and the cab view return.</summary>
     public void BackButton()
     {
-        ScreenCalls.BackToDriving();
+        OverDriving.Back();
         Hide();
     }
 

@@ -8,8 +8,6 @@ namespace Wheelhouse.Garage;
 /// </summary>
 public sealed class itemVehicles : Behaviour
 {
-    public const string StatusTopic = "StatusItemGarage", ButtonTopic = "ItemStatusButtonGarage";
-
     public Image? m_Image;
     public ItemType m_itemType;
     public Label? m_cost;
@@ -66,11 +64,11 @@ public sealed class itemVehicles : Behaviour
 
     protected override void OnEnable()
     {
-        Observer.Instance.AddObserver(ButtonTopic, onButtonStatus);
+        Observer.Instance.AddObserver(GarageTopics.ItemStatusButtonGarage, onButtonStatus);
         if (m_index == 1) Announce();
     }
 
-    protected override void OnDestroy() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(ButtonTopic, onButtonStatus);
+    protected override void OnDestroy() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(GarageTopics.ItemStatusButtonGarage, onButtonStatus);
 
     protected override void Start()
     {
@@ -103,7 +101,7 @@ public sealed class itemVehicles : Behaviour
         Announce();
     }
 
-    void Announce() => Observer.Instance.Notify(StatusTopic, new ItemActiveGarage
+    void Announce() => Observer.Instance.Notify(GarageTopics.StatusItemGarage, new ItemActiveGarage
     {
         IDitemVehicles = (int)m_itemVehicles,
         IDtypeVehicles = (int)m_typeVehicles,

@@ -54,6 +54,12 @@ public static class Icons
          .Fill(Star(0.5f, 0.66f, 0.12f, 0.05f), ToyPalette.Sun);
     });
 
+    public static Sprite Padlock => Make("padlock", p => p
+        .Fill(Grow(Intersect(Ring(0.5f, 0.42f, 0.2f, 0.09f), Box(0.5f, 0.3f, 0.3f, 0.2f)), 0.03f), Edge)
+        .Fill(Intersect(Ring(0.5f, 0.42f, 0.2f, 0.09f), Box(0.5f, 0.3f, 0.3f, 0.2f)), ToyPalette.Slate)
+        .Outlined(Box(0.5f, 0.64f, 0.3f, 0.22f, 0.06f), ToyPalette.Sun, Edge, 0.04f)
+        .Fill(Circle(0.5f, 0.62f, 0.05f), Edge));
+
     public static Sprite Star5 => Make("star", p => p
         .Outlined(Star(0.5f, 0.54f, 0.44f, 0.2f), ToyPalette.Sun, ToyPalette.SunDark, 0.045f)
         .Fill(Star(0.46f, 0.5f, 0.2f, 0.09f), Color.Hex("#FFE37A")));
@@ -133,6 +139,9 @@ public static class Icons
 
     public static Sprite Arrow => Make("arrow", p => p
         .Outlined(Polygon(0.12f, 0.38f, 0.56f, 0.38f, 0.56f, 0.18f, 0.9f, 0.5f, 0.56f, 0.82f, 0.56f, 0.62f, 0.12f, 0.62f), ToyPalette.Sun, Edge, 0.04f));
+
+    public static Sprite ArrowLeft => Make("arrow_left", p => p
+        .Outlined(Polygon(0.88f, 0.38f, 0.44f, 0.38f, 0.44f, 0.18f, 0.1f, 0.5f, 0.44f, 0.82f, 0.44f, 0.62f, 0.88f, 0.62f), ToyPalette.Sun, Edge, 0.04f));
 
     public static Sprite Close => Make("close", p => p
         .Fill(Grow(Union(Line(0.28f, 0.28f, 0.72f, 0.72f, 0.14f), Line(0.72f, 0.28f, 0.28f, 0.72f, 0.14f)), 0.035f), Edge)

@@ -20,13 +20,5 @@ static class ScreenCalls
         if (GameUI.Instance.Elements.TryGetValue(typeof(T), out var screen) && !screen.IsDestroyed) screen.Hide();
     }
 
-    /// <summary>Back from a screen that took the level over: the cab view with its wheel, the stage title and the HUD.</summary>
-    public static void BackToDriving()
-    {
-        LevelManager.Instance.SpawnSteeringWheel();
-        GameUI.Instance.Get<UITitleStart>()?.Show();
-        GameUI.Instance.Get<UIInGame>()?.Show();
-    }
-
     public static void Sfx(string name, float volume = 1f) => AudioManager.instance?.PlaySfx(name, volume);
 }

@@ -80,50 +80,25 @@ public sealed class UIInGame : UIElement
         GameManager.Instance.OffTutorialLevel();
     }
 
-    public void Garage()
-    {
-        GameUI.Instance.Get<UIGarageCustomize>()?.Show();
-        Hide();
-        LevelManager.Instance.OffSteeringWheel();
-        ScreenCalls.HideIfOpen<UITitleStart>();
-        ScreenCalls.InterstitialFirst();
-        GameManager.Instance.OffTutorialLevel();
-    }
+    public void Garage() => OverDriving.Open<UIGarageCustomize>();
 
-    public void Customize()
-    {
-        GameUI.Instance.Get<UICustomizeVehicles>()?.Show();
-        Hide();
-        LevelManager.Instance.OffSteeringWheel();
-        ScreenCalls.HideIfOpen<UITitleStart>();
-        ScreenCalls.InterstitialFirst();
-        GameManager.Instance.OffTutorialLevel();
-    }
+    public void Customize() => OverDriving.Open<UICustomizeVehicles>();
 
+    /// <summary>The coin game the remote settings choose, opened from the level: it comes back here when it closes.</summary>
     public void Spin()
     {
         Profile.isSpinHome = true;
-        ScreenCalls.InterstitialFirst();
-        LevelManager.Instance.OffSteeringWheel();
-        ScreenCalls.HideIfOpen<UITitleStart>();
         switch (RemoteConfig.instance.TestRewardLuckiSpin)
         {
             case 1:
-                GameUI.Instance.Get<UIGacha>()?.Show();
+                OverDriving.Open<UIGacha>();
                 GameManager.Instance.isShowButtonRewardGacha = true;
                 break;
             case 0:
-                GameUI.Instance.Get<UILuckySpin>()?.Show();
+                OverDriving.Open<UILuckySpin>();
                 break;
         }
-        GameManager.Instance.OffTutorialLevel();
-        Hide();
     }
 
-    public void Daily()
-    {
-        GameUI.Instance.Get<UIDailyReward>()?.Show();
-        ScreenCalls.InterstitialFirst();
-        GameManager.Instance.OffTutorialLevel();
-    }
+    public void Daily() => OverDriving.Open<UIDailyReward>();
 }

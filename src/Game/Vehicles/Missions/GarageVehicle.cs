@@ -10,7 +10,7 @@ namespace Wheelhouse.Vehicles.Missions;
 public abstract class GarageVehicle : MissionVehicle
 {
     public const int WheelPage = 0, AttachmentPage = 1, BodyOrCargoPage = 2;
-    public const string GarageChangedTopic = "Ob_ItemGarage";
+    public const string GarageChangedTopic = GarageTopics.ObItemGarage;
 
     public SceneObject? wheelController;
     public SceneObject? DefaultWheel;

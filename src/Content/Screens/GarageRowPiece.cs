@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Wheelhouse.Content.Screens;
+
+/// <summary>
+/// One garage item card: the item's picture on a cream tile, a price tag or an ad badge along the bottom, a lock
+/// until it is owned, a green tick while fitted, and a sunny frame while it is the one on the stand.
+/// </summary>
+public static class GarageRowPiece
+{
+    public const string Path = "GameUI/UIGarageCustomize/ItemRow";
+    public static readonly Vector2 Size = new(156f, 156f);
+
+    public static void Register() => Assets.RegisterPrefab(Path, Build);
+
+    static void Build(SceneObject root)
+    {
+        var t = root.transform;
+        root.rectTransform!.Anchor(UiKit.TopLeft, Vector2.Zero, Size);
+        var select = UiKit.Flat(t, "Selected", UiKit.Center, Vector2.Zero, Size + new Vector2(14f, 14f), ToyPalette.Sun, 34f);
+        select.raycastTarget = false;
+        select.sceneObject.SetActive(false);
+        var tile = UiKit.Panel(t, "Tile", UiKit.Center, Vector2.Zero, Size, ToyPalette.Cream, 28f, 8f);
+        var icon = UiKit.Icon(tile.transform, "Icon", Icons.Wheel, UiKit.Center, new Vector2(0f, 10f), 112f);
+
+        var price = UiKit.Node(tile.transform, "Price", UiKit.Bottom, new Vector2(0f, 18f), new Vector2(136f, 36f));
+        price.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.85f); i.cornerRadius = 18f; i.raycastTarget = false; });
+        UiKit.Icon(price.transform, "Cash", Icons.Cash, UiKit.Left, new Vector2(20f, 0f), 40f);
+        var cost = UiKit.Text(price.transform, "Cost", "0", 26f, ToyPalette.White, UiKit.Center, new Vector2(14f, 0f), new Vector2(96f, 34f));
+        price.SetActive(false);
+
+        var ad = UiKit.Node(tile.transform, "Ad", UiKit.Bottom, new Vector2(0f, 18f), new Vector2(136f, 36f));
+        ad.AddComponent<Image>(i => { i.color = ToyPalette.Grape; i.cornerRadius = 18f; i.raycastTarget = false; });
+        UiKit.Icon(ad.transform, "Video", Icons.Video, UiKit.Left, new Vector2(22f, 0f), 40f);
+        UiKit.Text(ad.transform, "Free", "FREE", 26f, ToyPalette.White, UiKit.Center, new Vector2(14f, 0f), new Vector2(96f, 34f));
+        ad.SetActive(false);
+
+        var lockBadge = UiKit.Node(tile.transform, "Lock", UiKit.TopRight, new Vector2(-22f, -20f), new Vector2(38f, 38f));
+        lockBadge.AddComponent<Image>(i => { i.color = ToyPalette.SlateDark; i.cornerRadius = 19f; i.raycastTarget = false; });
+        UiKit.Icon(lockBadge.transform, "Padlock", Icons.Padlock, UiKit.Center, Vector2.Zero, 30f);
+
+        var equipped = UiKit.Node(tile.transform, "Equipped", UiKit.TopLeft, new Vector2(24f, -22f), new Vector2(44f, 44f));
+        equipped.AddComponent<Image>(i => { i.color = ToyPalette.Grass; i.cornerRadius = 22f; i.raycastTarget = false; });
+        UiKit.Icon(equipped.transform, "Tick", Icons.Check, UiKit.Center, Vector2.Zero, 36f);
+        equipped.SetActive(false);
+
+        root.AddComponent<Image>(i => { i.color = Color.Clear; i.cornerRadius = 28f; });
+        var press = root.AddComponent<Button>(b => b.targetGraphic = tile);
+        var row = root.AddComponent<itemVehicles>(r =>
+        {
+            r.m_Image = icon;
+            r.m_cost = cost;
+            r.selectButton = select.sceneObject;
+            r.lockButton = lockBadge;
+            r.euipButton = equipped;
+            r.normalItem = price;
+            r.rewardItem = ad;
+        });
+        press.onClick.AddListener(row.OnClick);
+    }
+}
