@@ -47,9 +47,9 @@ public static class GaragePiece
         var row = Assets.Load<Prefab>(GarageRowPiece.Path);
 
         var top = UiKit.Node(h, "TopBar", UiKit.Top, new Vector2(0f, -62f), new Vector2(720f, 124f));
-        var back = UiKit.Button(top.transform, "Back", ToyPalette.Orange, UiKit.Left, new Vector2(74f, 0f), new Vector2(112f, 104f), icon: Icons.Reverse);
-        UiKit.Text(top.transform, "Title", "GARAGE", 58f, ToyPalette.White, UiKit.Center, new Vector2(-40f, 0f), new Vector2(300f, 80f), ToyPalette.Ink);
-        var cash = UiKit.Counter(top.transform, "Cash", Icons.Cash, "0", UiKit.Right, new Vector2(-190f, 6f), 220f, out _);
+        var back = UiKit.Button(top.transform, "Back", ToyPalette.Orange, UiKit.Left, new Vector2(74f, 0f), new Vector2(112f, 104f), icon: Icons.ArrowLeft);
+        UiKit.Text(top.transform, "Title", "GARAGE", 50f, ToyPalette.White, UiKit.Left, new Vector2(265f, 0f), new Vector2(250f, 80f), ToyPalette.Ink);
+        var cash = UiKit.Counter(top.transform, "Cash", Icons.Cash, "0", UiKit.Right, new Vector2(-182f, 6f), 196f, out _);
         var adCash = UiKit.Button(top.transform, "AdCash", ToyPalette.Grape, UiKit.Right, new Vector2(-44f, 4f), new Vector2(76f, 76f), icon: Icons.Video);
         UiKit.Text(adCash.transform, "Plus", "+1000", 24f, ToyPalette.Sun, UiKit.Bottom, new Vector2(0f, -14f), new Vector2(100f, 30f), ToyPalette.Ink);
 

@@ -19,6 +19,7 @@ public static class ScreenTestScenes
         Add<UIVfx>(app);
         Add<UICountDownInter>(app, fromHud: _ => GameUI.Instance.Get<UICountDownInter>()?.Show());
         Add<UIControllTowTruck>(app);
+        Add<UIGarageCustomize>(app, fromHud: hud => hud.Garage());
         Add<UILuckySpin>(app);
         Add<UIDailyReward>(app, fromHud: hud => hud.Daily());
     }
