@@ -70,14 +70,14 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(1, "2")]
-    [InlineData(8, "9")]
-    [InlineData(9, "1")]
-    [InlineData(19, "2")]
-    public void Levels_past_the_last_cycle_through_the_level_contents(int mapLevel, string placed)
+    [InlineData(1, 0, "2")]
+    [InlineData(0, 1, "1")]
+    [InlineData(1, 2, "2")]
+    public void Levels_past_the_last_cycle_through_the_level_contents(int mapLevel, int cyclesPast, string placed)
     {
         using var h = new GameHarness();
-        h.Store.SetString("UserData", $"{{\"MapLevel\":{mapLevel}}}");
+        int count = LevelContent.Count();
+        h.Store.SetString("UserData", $"{{\"MapLevel\":{mapLevel + cyclesPast * count}}}");
         h.LoadGame();
         Assert.Equal(placed, PlacedLevel(h)?.name);
         Assert.Equal(0, h.Profile.playerCash);
