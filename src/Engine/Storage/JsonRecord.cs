@@ -48,6 +48,10 @@ public static class JsonRecord
         return damaged;
     }
 
+    /// <summary>The first few damaged paths for a log line: "a, b, c and 4 more".</summary>
+    public static string Describe(IReadOnlyList<string> paths, int most = 6) =>
+        string.Join(", ", paths.Take(most)) + (paths.Count > most ? $" and {paths.Count - most} more" : "");
+
     public static FieldInfo[] Fields(Type t)
     {
         lock (fieldCache)

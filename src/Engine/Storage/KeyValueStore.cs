@@ -171,8 +171,7 @@ public sealed class KeyValueStore
     void ReportDropped(List<string> dropped, string? cutShort)
     {
         var copy = AtomicFile.KeepCopyAside(FilePath);
-        var names = string.Join(", ", dropped.Take(5).Select(n => $"'{(n.Length > 40 ? n[..40] + "…" : n)}'"));
-        if (dropped.Count > 5) names += $" and {dropped.Count - 5} more";
+        var names = JsonRecord.Describe(dropped.Select(n => $"'{(n.Length > 40 ? n[..40] + "…" : n)}'").ToList(), 5);
         var lost = new List<string>();
         if (dropped.Count > 0) lost.Add($"{dropped.Count} unreadable {(dropped.Count == 1 ? "entry" : "entries")} dropped ({names})");
         if (cutShort != null) lost.Add($"the rest unreadable after {values.Count} entries ({cutShort})");

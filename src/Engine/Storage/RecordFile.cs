@@ -27,8 +27,7 @@ public static class RecordFile
         if (damaged.Count > 0)
         {
             var copy = AtomicFile.KeepCopyAside(path);
-            var names = string.Join(", ", damaged.Take(6)) + (damaged.Count > 6 ? $" and {damaged.Count - 6} more" : "");
-            Log.Warn($"{Path.GetFileName(path)}: {names} could not be read and were left out; "
+            Log.Warn($"{Path.GetFileName(path)}: {JsonRecord.Describe(damaged)} could not be read and were left out; "
                      + (copy != null ? $"the file kept as {copy}" : "the file could not be copied aside"));
         }
         return record;

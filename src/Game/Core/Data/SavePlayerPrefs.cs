@@ -32,9 +32,8 @@ public abstract class SavePlayerPrefs : DataSave
         }
         if (damaged.Count == 0) return;
         // Member names only: the values stay out of the log, since a record may hold a key.
-        var names = string.Join(", ", damaged.Take(6)) + (damaged.Count > 6 ? $" and {damaged.Count - 6} more" : "");
         var repaired = Repair(damaged);
-        Log.Warn($"stored {Key}: {names} could not be read and kept the defaults; {KeepAside(stored)}" + (repaired != null ? "; " + repaired : ""));
+        Log.Warn($"stored {Key}: {JsonRecord.Describe(damaged)} could not be read and kept the defaults; {KeepAside(stored)}" + (repaired != null ? "; " + repaired : ""));
     }
 
     /// <summary>Puts right what the loss of the <paramref name="damaged"/> members would break and says what it did; nothing by default.</summary>

@@ -33,7 +33,7 @@ public sealed class ServiceSettings
         {
             var damaged = JsonRecord.Overwrite(File.ReadAllText(path), settings);
             // Member names only: the values are keys.
-            if (damaged.Count > 0) Log.Warn($"{FileName}: {string.Join(", ", damaged)} could not be read; those settings keep their defaults");
+            if (damaged.Count > 0) Log.Warn($"{FileName}: {JsonRecord.Describe(damaged)} could not be read; those settings keep their defaults");
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
         {
