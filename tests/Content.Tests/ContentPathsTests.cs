@@ -9,9 +9,7 @@ public sealed class ContentPathsTests : IDisposable
     public ContentPathsTests()
     {
         DataFolder.Path = dataDir;
-        KeyValueStore.ResetShared();
         Log.EchoToConsole = false;
-        Assets.Clear();
         app = new App(new HeadlessPlatform());
         ContentCatalog.RegisterAll(app);
     }

@@ -1,6 +1,6 @@
 namespace Wheelhouse.Engine.Tests;
 
-/// <summary>A fresh headless app per test, shut down after it; content registry and log start empty.</summary>
+/// <summary>A fresh headless app per test, shut down after it; its content registry and log start empty.</summary>
 public abstract class EngineFixture : IDisposable
 {
     protected readonly HeadlessPlatform platform = new();
@@ -9,8 +9,6 @@ public abstract class EngineFixture : IDisposable
     protected EngineFixture()
     {
         Log.EchoToConsole = false;
-        Log.ClearRecent();
-        Assets.Clear();
         app = new App(platform);
     }
 

@@ -2,9 +2,9 @@
 namespace Wheelhouse.Tests;
 
 /// <summary>
-/// A fresh game process for one test: its own data folder, an empty store, the statics of the last test
-/// forgotten, a headless app with every content piece registered. <see cref="Restart"/> starts the next process
-/// on the same data folder.
+/// A fresh game process for one test: its own data folder, an empty store, a headless app with every content piece
+/// registered. Everything the game keeps class-wide lives in the app, so a new app starts from nothing.
+/// <see cref="Restart"/> starts the next process on the same data folder.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -15,7 +15,6 @@ public sealed class GameHarness : IDisposable
     public GameHarness()
     {
         Directory.CreateDirectory(DataDir);
-        DataFolder.Path = DataDir;
         Log.EchoToConsole = false;
         StartProcess();
     }
@@ -53,13 +52,7 @@ public sealed class GameHarness : IDisposable
 
     void StartProcess()
     {
-        Services.ServiceRun.ResetStatics();
-        LocalNotifications.ResetShared();
-        Game.ResetForTests();
-        AudioManager.ResetForTests();
-        SoundManager.instance = null;
-        Assets.Clear();
-        Log.ClearRecent();
+        DataFolder.Path = DataDir;
         Platform = new HeadlessPlatform();
         App = new App(Platform);
         ContentCatalog.RegisterAll(App);

@@ -4,9 +4,9 @@ namespace Wheelhouse.Content.Cabs;
 /// <summary>Pictures for the cab, painted in code: the steering wheel seen from the driver's seat.</summary>
 static class WheelArt
 {
-    static Sprite? wheel;
+    static readonly Lazy<Sprite> wheel = new(() => new Sprite("SteeringWheel", PaintWheel(256)));
 
-    public static Sprite Wheel => wheel ??= new Sprite("SteeringWheel", PaintWheel(256));
+    public static Sprite Wheel => wheel.Value;
 
     static Texture PaintWheel(int size)
     {

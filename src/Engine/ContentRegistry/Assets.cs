@@ -7,13 +7,28 @@ namespace Wheelhouse.Engine.ContentRegistry;
 /// </summary>
 public static class Assets
 {
-    static readonly Dictionary<string, Func<object?>> factories = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
-    static readonly List<(string prefix, Func<string, object?> load)> prefixLoaders = new();
-    static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    /// <summary>One app's registrations and loaded pieces.</summary>
+    sealed class Pieces
+    {
+        public readonly Dictionary<string, Func<object?>> factories = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+        public readonly List<(string prefix, Func<string, object?> load)> prefixLoaders = new();
+        public readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+        public string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    static Pieces Current => ServiceRegistry.Current.Get<Pieces>();
+    static Dictionary<string, Func<object?>> factories => Current.factories;
+    static Dictionary<string, object?> cache => Current.cache;
+    static List<(string prefix, Func<string, object?> load)> prefixLoaders => Current.prefixLoaders;
+    static HashSet<string> reportedMissing => Current.reportedMissing;
 
     /// <summary>Folder of data files ("content" next to the program unless set).</summary>
-    public static string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentRoot
+    {
+        get => Current.contentRoot;
+        set => Current.contentRoot = value;
+    }
 
     public static void Register(string path, Func<object?> factory)
     {
@@ -77,14 +92,8 @@ public static class Assets
     /// <summary>Forgets every loaded piece.</summary>
     public static void UnloadUnused() => cache.Clear();
 
-    /// <summary>Drops every registration; tests start from an empty registry.</summary>
-    public static void Clear()
-    {
-        factories.Clear();
-        cache.Clear();
-        prefixLoaders.Clear();
-        reportedMissing.Clear();
-    }
+    /// <summary>Drops every registration and loaded piece.</summary>
+    public static void Clear() => ServiceRegistry.Current.Set<Pieces>(null);
 
     public static string DataPath(string relative) => Path.Combine(ContentRoot, relative);
 }

@@ -26,12 +26,18 @@ public interface IEngineSystem
 /// </summary>
 public sealed class App
 {
-    static App? current;
+    // Per flow of execution, not per process: test classes run in parallel, each with apps of its own.
+    static readonly AsyncLocal<App?> current = new();
     readonly List<IEngineSystem>[] systems = [new(), new(), new(), new()];
     bool paused;
 
-    public static App Current => current ?? throw new InvalidOperationException("no app is running");
-    public static bool IsRunning => current != null;
+    public static App Current => current.Value ?? throw new InvalidOperationException("no app is running");
+    public static bool IsRunning => current.Value != null;
+    /// <summary>The running app, or null.</summary>
+    public static App? Running => current.Value;
+
+    /// <summary>The game's services and class-wide values for this app; a new app starts with none.</summary>
+    public ServiceRegistry Services { get; }
 
     public Clock Clock { get; } = new();
     public WallClock WallClock { get; } = new();
@@ -59,7 +65,8 @@ public sealed class App
 
     public App(IPlatform platform)
     {
-        current = this;
+        Services = ServiceRegistry.TakeUnowned();
+        current.Value = this;
         Platform = platform;
         Scenes = new Scenes();
         AddSystem(SystemStage.AfterRoutines, Tweens);
@@ -170,7 +177,7 @@ public sealed class App
             Lifecycle.DestroyObjectNow(o);
         foreach (var list in systems) foreach (var s in list) (s as IDisposable)?.Dispose();
         Platform.Dispose();
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
     }
 
     public void OpenUrl(string url) => Platform.OpenUrl(url);

@@ -3,13 +3,14 @@ namespace Wheelhouse.Engine.Core;
 /// <summary>Where the player's files live: --data-dir, else $XDG_DATA_HOME/wheelhouse, else ~/.local/share/wheelhouse.</summary>
 public static class DataFolder
 {
-    static string? path;
     static object? heldLock;
+    sealed class Chosen { public string? path; }
 
+    /// <summary>The running app's data folder (set before the app starts, it carries over to it).</summary>
     public static string Path
     {
-        get => path ??= Default();
-        set => path = value;
+        get => ServiceRegistry.Current.Get<Chosen>().path ??= Default();
+        set => ServiceRegistry.Current.Get<Chosen>().path = value;
     }
 
     public static string File(string name) => System.IO.Path.Combine(Path, name);

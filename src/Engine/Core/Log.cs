@@ -12,9 +12,11 @@ public static class Log
 
     static readonly object Gate = new();
     static RollingFile? file;
-    static readonly List<string> recent = new();
+    sealed class RecentLines { public readonly List<string> lines = new(); }
 
-    /// <summary>Lines written since the last <see cref="ClearRecent"/>; tests read what was logged here.</summary>
+    static List<string> recent => ServiceRegistry.Current.Get<RecentLines>().lines;
+
+    /// <summary>Lines the running app wrote since it started or the last <see cref="ClearRecent"/>; tests read what was logged here.</summary>
     public static IReadOnlyList<string> Recent => recent;
 
     public static bool EchoToConsole { get; set; } = true;
@@ -48,17 +50,18 @@ public static class Log
     public static void Warn(string text) => Write("warning: " + text);
     public static void Error(string text) => Write("error: " + text);
 
-    public static void ClearRecent()
-    {
-        lock (Gate) recent.Clear();
-    }
+    public static void ClearRecent() => recent.Clear();
 
     static void Write(string line)
     {
+        var lines = recent;
+        lock (lines)
+        {
+            if (lines.Count > 2000) lines.RemoveRange(0, 1000);
+            lines.Add(line);
+        }
         lock (Gate)
         {
-            if (recent.Count > 2000) recent.RemoveRange(0, 1000);
-            recent.Add(line);
             if (EchoToConsole) Console.Out.WriteLine(line);
             if (file == null) return;
             try

@@ -1,11 +1,13 @@
 namespace Wheelhouse.Engine.Core;
 
-/// <summary>Uniform random numbers from one seedable source (--seed makes a run repeatable).</summary>
+/// <summary>Uniform random numbers from one seedable source per app (--seed makes a run repeatable).</summary>
 public static class Rand
 {
-    static Random source = new();
+    sealed class Source { public Random random = new(); }
 
-    public static void Seed(int seed) => source = new Random(seed);
+    static Random source => ServiceRegistry.Current.Get<Source>().random;
+
+    public static void Seed(int seed) => ServiceRegistry.Current.Get<Source>().random = new Random(seed);
 
     /// <summary>An int in [min, max); max itself is never returned unless min == max.</summary>
     public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);

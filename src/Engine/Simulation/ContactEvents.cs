@@ -44,9 +44,9 @@ internal sealed class ContactEvents(PhysicsWorld world)
     readonly List<(SceneObject emitter, Collider hit)> particleHits = new(), deliveringHits = new();
     int stamp;
 
-    static Collider? argCollider;
-    static Collision? argCollision;
-    static SceneObject? argObject;
+    [ThreadStatic] static Collider? argCollider;
+    [ThreadStatic] static Collision? argCollision;
+    [ThreadStatic] static SceneObject? argObject;
     static readonly Action<Component> TriggerEnter = c => c.OnTriggerEnter(argCollider!);
     static readonly Action<Component> TriggerExit = c => c.OnTriggerExit(argCollider!);
     static readonly Action<Component> CollisionEnter = c => c.OnCollisionEnter(argCollision!);

@@ -15,8 +15,9 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal const float DefaultFriction = 0.6f;
     const float TeleportDistance = 5f;
 
-    static App? cachedApp;
-    static PhysicsWorld? cachedWorld;
+    // The last world asked for on this thread, so a lookup per collider or query costs a comparison.
+    [ThreadStatic] static App? cachedApp;
+    [ThreadStatic] static PhysicsWorld? cachedWorld;
 
     readonly List<Rigidbody> bodies = new();
     readonly List<Collider> staticColliders = new();

@@ -15,7 +15,6 @@ public sealed class KeyValueStore
 
     enum Kind { Int, Float, String }
 
-    static KeyValueStore? shared;
     readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
     bool unreadableInPlace;
 
@@ -25,10 +24,10 @@ public sealed class KeyValueStore
     public bool WriteFailing { get; private set; }
 
     /// <summary>The game's store, in "store.json" of the data folder.</summary>
-    public static KeyValueStore Shared => shared ??= new KeyValueStore(DataFolder.File("store.json"));
+    public static KeyValueStore Shared => ServiceRegistry.Current.Get(() => new KeyValueStore(DataFolder.File("store.json")));
 
-    /// <summary>Forgets the shared store so the next use reopens it (tests, a changed data folder).</summary>
-    public static void ResetShared() => shared = null;
+    /// <summary>Forgets the shared store so the next use reopens it from disk (a changed data folder).</summary>
+    public static void ResetShared() => ServiceRegistry.Current.Set<KeyValueStore>(null);
 
     public KeyValueStore(string filePath)
     {

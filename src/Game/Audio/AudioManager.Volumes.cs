@@ -5,10 +5,34 @@ public sealed partial class AudioManager
 {
     public const string PREF_SFX_VOLUME = "SFX_VOLUME", PREF_BGM_VOLUME = "BGM_VOLUME", PREF_VOICE_VOLUME = "VOICE_VOLUME";
 
-    public static float DefaultBgmVolume = 1f, DefaultSfxVolume = 1f, DefaultVoiceVolume = 1f;
-    public static float DefaultBgmVolumeScale = 1f, DefaultSfxVolumeScale = 1f, DefaultVoiceVolumeScale = 1f;
-    public static float bgmVolume = -1f, sfxVolume = -1f, voiceVolume = -1f;
-    public static float bgmVolumeScale = 1f;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public AudioManager? instance;
+        public float DefaultBgmVolume = 1f;
+        public float DefaultSfxVolume = 1f;
+        public float DefaultVoiceVolume = 1f;
+        public float DefaultBgmVolumeScale = 1f;
+        public float DefaultSfxVolumeScale = 1f;
+        public float DefaultVoiceVolumeScale = 1f;
+        public float bgmVolume = -1f;
+        public float sfxVolume = -1f;
+        public float voiceVolume = -1f;
+        public float bgmVolumeScale = 1f;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static float DefaultBgmVolume { get => PerApp.DefaultBgmVolume; set => PerApp.DefaultBgmVolume = value; }
+    public static float DefaultSfxVolume { get => PerApp.DefaultSfxVolume; set => PerApp.DefaultSfxVolume = value; }
+    public static float DefaultVoiceVolume { get => PerApp.DefaultVoiceVolume; set => PerApp.DefaultVoiceVolume = value; }
+    public static float DefaultBgmVolumeScale { get => PerApp.DefaultBgmVolumeScale; set => PerApp.DefaultBgmVolumeScale = value; }
+    public static float DefaultSfxVolumeScale { get => PerApp.DefaultSfxVolumeScale; set => PerApp.DefaultSfxVolumeScale = value; }
+    public static float DefaultVoiceVolumeScale { get => PerApp.DefaultVoiceVolumeScale; set => PerApp.DefaultVoiceVolumeScale = value; }
+    public static float bgmVolume { get => PerApp.bgmVolume; set => PerApp.bgmVolume = value; }
+    public static float sfxVolume { get => PerApp.sfxVolume; set => PerApp.sfxVolume = value; }
+    public static float voiceVolume { get => PerApp.voiceVolume; set => PerApp.voiceVolume = value; }
+    public static float bgmVolumeScale { get => PerApp.bgmVolumeScale; set => PerApp.bgmVolumeScale = value; }
 
     static KeyValueStore Store => KeyValueStore.Shared;
 
@@ -57,13 +81,4 @@ public sealed partial class AudioManager
     public static void ChangeBGSound(bool state) => BgmVolume = state ? 0.5f : 0f;
 
     public static void ChangeSFXSound(bool state) => sfxVolume = state ? 1f : 0f;
-
-    /// <summary>Back to the class defaults (a new process in tests).</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        bgmVolume = sfxVolume = voiceVolume = -1f;
-        bgmVolumeScale = 1f;
-        DefaultBgmVolumeScale = DefaultSfxVolumeScale = DefaultVoiceVolumeScale = 1f;
-    }
 }

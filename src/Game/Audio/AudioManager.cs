@@ -11,7 +11,7 @@ public sealed partial class AudioManager : Behaviour
     public const string upgrade = "upgrade", upgrade_sucess = "sound_nangcapxongphong", level_Up = "level_up4";
     public const float SoundRepeatLimit = 0.5f;
 
-    public static AudioManager? instance;
+    public static AudioManager? instance { get => PerApp.instance; set => PerApp.instance = value; }
 
     public string m_BgmPath = "Sounds/Bgm";
     public string m_SfxPath = "Sounds/Sfx";

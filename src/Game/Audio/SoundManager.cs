@@ -4,7 +4,15 @@ namespace Wheelhouse.Audio;
 /// <summary>Four fixed clips for the rating prompt, played only while the device's sound flag is on.</summary>
 public sealed class SoundManager : Behaviour
 {
-    public static SoundManager? instance;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public SoundManager? instance;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static SoundManager? instance { get => PerApp.instance; set => PerApp.instance = value; }
 
     public AudioSource? audioSource;
     public AudioClip? btnSound;

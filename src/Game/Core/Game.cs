@@ -10,11 +10,23 @@ public sealed class Game : Behaviour
 {
     public const string LauncherName = "GameLauncher";
 
-    public static GameData Data { get; set; } = new();
-    public static GameAsset Asset { get; set; } = new();
-    public static GameConfig Config { get; set; } = new();
-    public static new GameUpdate Update { get; set; } = null!;
-    public static bool IsLaunched { get; private set; }
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public GameData Data = new();
+        public GameAsset Asset = new();
+        public GameConfig Config = new();
+        public GameUpdate Update = null!;
+        public bool IsLaunched;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static GameData Data { get => PerApp.Data; set => PerApp.Data = value; }
+    public static GameAsset Asset { get => PerApp.Asset; set => PerApp.Asset = value; }
+    public static GameConfig Config { get => PerApp.Config; set => PerApp.Config = value; }
+    public static new GameUpdate Update { get => PerApp.Update; set => PerApp.Update = value; }
+    public static bool IsLaunched { get => PerApp.IsLaunched; private set => PerApp.IsLaunched = value; }
 
     public static void Launch()
     {
@@ -30,16 +42,6 @@ public sealed class Game : Behaviour
         Asset = new GameAsset();
         App.DontDestroyOnLoad(launcher);
         IsLaunched = true;
-    }
-
-    /// <summary>Forgets the launch and every loaded record (a new process in tests).</summary>
-    internal static void ResetForTests()
-    {
-        IsLaunched = false;
-        Data = new GameData();
-        Config = new GameConfig();
-        Asset = new GameAsset();
-        Update = null!;
     }
 
     static readonly Action<Scene> SaveOnLoad = _ => SaveAll();

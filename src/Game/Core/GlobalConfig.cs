@@ -10,7 +10,15 @@ public sealed class GlobalConfig : Behaviour
     public const string NotificationText = "Come get your free coins";
     const float DeliveryCheckSeconds = 60f;
 
-    public static GlobalConfig? instance;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public GlobalConfig? instance;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static GlobalConfig? instance { get => PerApp.instance; set => PerApp.instance = value; }
 
     public bool isTurnOnSound;
     public bool isCacheIrcConsent;

@@ -24,7 +24,15 @@ public sealed record LaunchOptions
     public bool CheckLevels { get; init; }
 
     /// <summary>What this run was started with; defaults when nothing was parsed (tests).</summary>
-    public static LaunchOptions Current { get; set; } = new();
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public LaunchOptions Current = new();
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static LaunchOptions Current { get => PerApp.Current; set => PerApp.Current = value; }
 }
 
 public enum AutoplayDriver

@@ -12,9 +12,18 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public const float InterPeriod = 30f;
 
     /// <summary>Name of the vehicle that may take driver input now; empty while it is frozen.</summary>
-    public static string StagecurrentVehicle = "";
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public string StagecurrentVehicle = "";
+        public string StagecurrentJoystick = "";
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static string StagecurrentVehicle { get => PerApp.StagecurrentVehicle; set => PerApp.StagecurrentVehicle = value; }
     /// <summary>The work-machine control live in this stage.</summary>
-    public static string StagecurrentJoystick = "";
+    public static string StagecurrentJoystick { get => PerApp.StagecurrentJoystick; set => PerApp.StagecurrentJoystick = value; }
 
     public Level? level;
     public NewCarController? vehiclesList;

@@ -4,7 +4,14 @@ namespace Wheelhouse.Core;
 /// <summary>One instance per process that survives scene loads; later copies destroy their object.</summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
 {
-    static T? _instance;
+    /// <summary>The app's slot for the instance of <typeparamref name="T"/>.</summary>
+    sealed class Slot { public T? instance; }
+
+    static T? _instance
+    {
+        get => ServiceRegistry.Current.Get<Slot>().instance;
+        set => ServiceRegistry.Current.Get<Slot>().instance = value;
+    }
     protected bool _enabled;
 
     public static T Instance

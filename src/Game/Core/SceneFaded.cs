@@ -10,7 +10,15 @@ public sealed class SceneFaded : Behaviour
 {
     public const float FadeSeconds = 0.5f;
 
-    public static SceneFaded? instance;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public SceneFaded? instance;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static SceneFaded? instance { get => PerApp.instance; set => PerApp.instance = value; }
     public SceneObject? loadingUI;
     public FadeGroup? canvasGroup;
     /// <summary>Opacity over the fade's time fraction 0..1.</summary>

@@ -4,7 +4,14 @@ namespace Wheelhouse.Core;
 /// <summary>One instance per loaded scene: the first one created wins, later ones destroy their object.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    static T? Current;
+    /// <summary>The app's slot for the instance of <typeparamref name="T"/>.</summary>
+    sealed class Slot { public T? current; }
+
+    static T? Current
+    {
+        get => ServiceRegistry.Current.Get<Slot>().current;
+        set => ServiceRegistry.Current.Get<Slot>().current = value;
+    }
 
     public static T Instance
     {

@@ -8,15 +8,17 @@ public sealed class FirebaseSDK : Behaviour
 {
     /// <summary>Told once with true when the service can be used, false when not.</summary>
     public event Action<bool>? onInitialized;
-    public static FirebaseSDK? instance;
-    public static FirebaseStatus firebaseStatus = FirebaseStatus.INIT;
-
-    /// <summary>Forgets the status of an earlier run (tests).</summary>
-    internal static void ResetStatus()
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
     {
-        instance = null;
-        firebaseStatus = FirebaseStatus.INIT;
+        public FirebaseSDK? instance;
+        public FirebaseStatus firebaseStatus = FirebaseStatus.INIT;
     }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static FirebaseSDK? instance { get => PerApp.instance; set => PerApp.instance = value; }
+    public static FirebaseStatus firebaseStatus { get => PerApp.firebaseStatus; set => PerApp.firebaseStatus = value; }
 
     protected override void Awake()
     {

@@ -3,7 +3,15 @@ namespace Wheelhouse.Services;
 /// <summary>The one door to the attribution events; the implementation is made on first use and kept.</summary>
 public static class LogAnalytic
 {
-    static ILogAnalytic? _analytic;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public ILogAnalytic? _analytic;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static ILogAnalytic? _analytic { get => PerApp._analytic; set => PerApp._analytic = value; }
 
     internal static ILogAnalytic? Implementation => _analytic;
 

@@ -6,7 +6,15 @@ namespace Wheelhouse.Services;
 /// </summary>
 public sealed class RemoteConfig : RemoteConfigSDK
 {
-    static RemoteConfig? current;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public RemoteConfig? current;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static RemoteConfig? current { get => PerApp.current; set => PerApp.current = value; }
 
     /// <summary>The settings of this process; a bare object with the built-in defaults until the start-up scene makes one.</summary>
     public static RemoteConfig instance
@@ -22,9 +30,6 @@ public sealed class RemoteConfig : RemoteConfigSDK
             return current;
         }
     }
-
-    /// <summary>Forgets the settings object (a new process in tests).</summary>
-    internal static void ResetInstance() => current = null;
 
     public string LvDesign = "";
     public string Max_BannerAdUnitId = "";

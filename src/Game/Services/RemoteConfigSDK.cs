@@ -12,7 +12,15 @@ namespace Wheelhouse.Services;
 public abstract class RemoteConfigSDK : Behaviour
 {
     /// <summary>Listeners told once, when the settings of this run become final.</summary>
-    public static event Action? onLoaded;
+    public static event Action? onLoaded
+    {
+        add => Listeners.onLoaded += value;
+        remove => Listeners.onLoaded -= value;
+    }
+
+    sealed class LoadListeners { public Action? onLoaded; }
+
+    static LoadListeners Listeners => ServiceRegistry.Current.Get<LoadListeners>();
 
     public RemoteConfigClient? FbRemoteConfigInstance;
     public static readonly string prefix = "rc_";
@@ -31,9 +39,6 @@ public abstract class RemoteConfigSDK : Behaviour
 
     public void Reset() => loaded = false;
 
-    /// <summary>Forgets the listeners of an earlier run (tests start many runs in one process).</summary>
-    internal static void ResetListeners() => onLoaded = null;
-
     /// <summary>Runs <paramref name="listener"/> when the settings are final, at once if they already are.</summary>
     public void WhenLoaded(Action listener)
     {
@@ -46,7 +51,8 @@ public abstract class RemoteConfigSDK : Behaviour
     {
         if (!loaded)
         {
-            var listeners = Interlocked.Exchange(ref onLoaded, null);
+            var listeners = Listeners.onLoaded;
+            Listeners.onLoaded = null;
             loaded = true;
             listeners?.Invoke();
         }

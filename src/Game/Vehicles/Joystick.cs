@@ -13,7 +13,9 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
     const float LeverTilt = 70f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
-    static readonly List<Joystick> live = new();
+    sealed class LiveControls { public readonly List<Joystick> controls = new(); }
+
+    static List<Joystick> live => ServiceRegistry.Current.Get<LiveControls>().controls;
 
     public static Joystick? instance
     {

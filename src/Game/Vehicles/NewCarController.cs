@@ -8,9 +8,18 @@ namespace Wheelhouse.Vehicles;
 /// </summary>
 public partial class NewCarController : Behaviour
 {
-    public static int NoOfGears = 5;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public int NoOfGears = 5;
+        public bool isUP;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static int NoOfGears { get => PerApp.NoOfGears; set => PerApp.NoOfGears = value; }
     /// <summary>True while the steering wheel is in drive.</summary>
-    public static bool isUP;
+    public static bool isUP { get => PerApp.isUP; set => PerApp.isUP = value; }
 
     public int colWheels;
     public CarSteerType m_CarSteerType = CarSteerType.FrontSteerWheels;

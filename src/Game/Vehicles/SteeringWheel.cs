@@ -13,7 +13,9 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     const float DeadZoneSquared = 400f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
-    static readonly List<SteeringWheel> live = new();
+    sealed class LiveControls { public readonly List<SteeringWheel> controls = new(); }
+
+    static List<SteeringWheel> live => ServiceRegistry.Current.Get<LiveControls>().controls;
 
     public static SteeringWheel? instance
     {

@@ -8,20 +8,13 @@ public sealed class LevelPiecesTests : IDisposable
     public LevelPiecesTests()
     {
         Log.EchoToConsole = false;
-        Log.ClearRecent();
-        Assets.Clear();
         app = new App(new HeadlessPlatform());
         ContentCatalog.RegisterAll(app);
         app.Scenes.Register("Empty", _ => { });
         app.Scenes.LoadNow("Empty");
     }
 
-    public void Dispose()
-    {
-        Assets.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        app.Shutdown();
-        Log.ClearRecent();
-    }
+    public void Dispose() => app.Shutdown();
 
     [Theory]
     [InlineData(1, "Police")]

@@ -16,7 +16,6 @@ public sealed class ScreenRun : IDisposable
     {
         H = new GameHarness();
         IronSource.Agent = Net;
-        AdsServices.Clear();
         KeyValueStore.Shared.SetInt(GameDefine.lv, 1);
         settings?.Invoke(RemoteConfig.instance);
         H.LoadGame();
@@ -79,10 +78,5 @@ public sealed class ScreenRun : IDisposable
         App.RunFrames(2);
     }
 
-    public void Dispose()
-    {
-        IronSource.Reset();
-        AdsServices.Clear();
-        H.Dispose();
-    }
+    public void Dispose() => H.Dispose();
 }

@@ -2,8 +2,8 @@
 namespace Wheelhouse.Tests.Services;
 
 /// <summary>
-/// One headless run of the game's services in a fresh data folder: every process-wide service state is reset, so each
-/// test starts as a new process would. <see cref="Restart"/> starts a second run on the same data folder.
+/// One headless run of the game's services in a fresh data folder and a new app, so each test starts as a new process
+/// would. <see cref="Restart"/> starts a second run on the same data folder.
 /// </summary>
 public sealed class ServiceRun : IDisposable
 {
@@ -13,37 +13,16 @@ public sealed class ServiceRun : IDisposable
     public ServiceRun(LaunchOptions? options = null)
     {
         Directory.CreateDirectory(DataDir);
-        DataFolder.Path = DataDir;
         Log.EchoToConsole = false;
         Start(options);
     }
 
     void Start(LaunchOptions? options)
     {
-        ResetStatics();
+        // Set before the app starts, these carry over to it, as the program's command line does.
+        DataFolder.Path = DataDir;
         LaunchOptions.Current = options ?? new LaunchOptions();
-        Log.ClearRecent();
         App = new App(new HeadlessPlatform());
-    }
-
-    /// <summary>Forgets every process-wide service state, so neither this run nor the next test sees an earlier one.</summary>
-    internal static void ResetStatics()
-    {
-        LaunchOptions.Current = new LaunchOptions();
-        KeyValueStore.ResetShared();
-        ServiceSettings.Reset();
-        GlobalConfig.instance = null;
-        RemoteConfig.ResetInstance();
-        RemoteConfigSDK.ResetListeners();
-        FirebaseSDK.ResetStatus();
-        RemoteConfigClient.ResetDefault();
-        IronSource.Reset();
-        MobileAds.Reset();
-        AdsServices.Clear();
-        ConsentInformation.Reset();
-        Attendance.Reset();
-        AppsFlyer.Reset();
-        AppsFlyerAdRevenue.Reset();
     }
 
     /// <summary>Ends this run and starts another on the same data folder, as a later start of the game.</summary>
@@ -88,7 +67,6 @@ public sealed class ServiceRun : IDisposable
     public void Dispose()
     {
         if (App.IsRunning) App.Shutdown();
-        ResetStatics();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }

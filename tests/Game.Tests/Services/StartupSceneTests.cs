@@ -8,7 +8,6 @@ public sealed class StartupSceneTests
     static ServiceRun Launch(LaunchOptions? options = null)
     {
         var run = new ServiceRun(options);
-        Assets.Clear();
         ContentCatalog.RegisterAll(run.App);
         new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         run.App.Scenes.LoadNow(ContentCatalog.FirstScene);
@@ -92,7 +91,6 @@ public sealed class StartupSceneTests
     public void The_progress_screen_fills_along_its_curve_and_calls_back_when_the_knob_reaches_the_end()
     {
         using var run = new ServiceRun();
-        Assets.Clear();
         ContentCatalog.RegisterAll(run.App);
         var screen = Assets.Instantiate(LoadingScreen.Path)!.GetComponent<UILoading>()!;
         bool started = false, done = false;

@@ -10,7 +10,6 @@ sealed class SceneRig : IDisposable
     public SceneRig()
     {
         Log.EchoToConsole = false;
-        Assets.Clear();
         App = new App(Platform);
         App.Scenes.Register("Test", _ => { });
         App.Scenes.LoadNow("Test");

@@ -9,15 +9,21 @@ public static class Icons
     static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     static readonly Color Edge = ToyPalette.Ink;
 
-    /// <summary>The picture <paramref name="name"/>, painted at <paramref name="size"/> pixels square the first time it is asked for.</summary>
+    /// <summary>
+    /// The picture <paramref name="name"/>, painted at <paramref name="size"/> pixels square the first time it is asked
+    /// for; painted once per process and shared by every app (tests run several at once).
+    /// </summary>
     internal static Sprite Make(string name, Action<Painter> paint, int size = Size)
     {
-        if (made.TryGetValue(name, out var sprite)) return sprite;
-        var painter = new Painter(size);
-        paint(painter);
-        sprite = new Sprite("icon_" + name, painter.Paint("icon_" + name));
-        made[name] = sprite;
-        return sprite;
+        lock (made)
+        {
+            if (made.TryGetValue(name, out var sprite)) return sprite;
+            var painter = new Painter(size);
+            paint(painter);
+            sprite = new Sprite("icon_" + name, painter.Paint("icon_" + name));
+            made[name] = sprite;
+            return sprite;
+        }
     }
 
     public static Sprite Coin => Make("coin", p => p

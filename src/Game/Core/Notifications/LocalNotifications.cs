@@ -12,15 +12,21 @@ public sealed class LocalNotifications
     /// <summary>A schedule holds a handful of entries; a file far larger is damage.</summary>
     const long MaxFileBytes = 256 * 1024;
 
-    static LocalNotifications? shared;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public LocalNotifications? shared;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static LocalNotifications? shared { get => PerApp.shared; set => PerApp.shared = value; }
     readonly string path;
     readonly Action<ScheduledNotification> deliver;
     NotificationSchedule schedule;
     bool writeFailureLogged;
 
     public static LocalNotifications Shared => shared ??= new LocalNotifications(DataFolder.File(FileName), DesktopNotifier.Show);
-
-    internal static void ResetShared() => shared = null;
 
     public LocalNotifications(string path, Action<ScheduledNotification> deliver)
     {

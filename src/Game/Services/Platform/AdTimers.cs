@@ -4,7 +4,15 @@ namespace Wheelhouse.Services.Platform;
 /// <summary>Delayed work of the local ad services, on real (unscaled) time, on a host object kept across scenes.</summary>
 internal sealed class AdTimers : Behaviour
 {
-    static AdTimers? host;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public AdTimers? host;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static AdTimers? host { get => PerApp.host; set => PerApp.host = value; }
     readonly List<(float at, Action action)> pending = new();
     readonly List<Action> due = new();
 

@@ -15,11 +15,22 @@ public static class AppsFlyer
 {
     public static readonly EventLog Events = new("attribution.jsonl");
 
-    static string devKey = "";
-    static bool debug;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public string devKey = "";
+        public bool debug;
+        public string AppId = "";
+        public bool Started;
+    }
 
-    public static string AppId { get; private set; } = "";
-    public static bool Started { get; private set; }
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static string devKey { get => PerApp.devKey; set => PerApp.devKey = value; }
+    static bool debug { get => PerApp.debug; set => PerApp.debug = value; }
+
+    public static string AppId { get => PerApp.AppId; private set => PerApp.AppId = value; }
+    public static bool Started { get => PerApp.Started; private set => PerApp.Started = value; }
     public static bool HasDevKey => devKey.Length > 0;
 
     public static void setIsDebug(bool value) => debug = value;
@@ -40,15 +51,6 @@ public static class AppsFlyer
     /// <summary>Sends one event; a null map means the event carries no parameters at all.</summary>
     public static void sendEvent(string eventName, Dictionary<string, string>? eventValues) =>
         Events.Append(eventName, eventValues?.ToList());
-
-    /// <summary>Forgets the start of an earlier run (tests).</summary>
-    internal static void Reset()
-    {
-        devKey = "";
-        AppId = "";
-        debug = false;
-        Started = false;
-    }
 }
 
 public enum MediationNetwork { IronSource }
@@ -56,7 +58,15 @@ public enum MediationNetwork { IronSource }
 /// <summary>The attribution service's ad-revenue module: one "af_ad_revenue" event per impression with revenue.</summary>
 public static class AppsFlyerAdRevenue
 {
-    public static bool Started { get; private set; }
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public bool Started;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static bool Started { get => PerApp.Started; private set => PerApp.Started = value; }
 
     public static void start() => Started = true;
 
@@ -73,8 +83,6 @@ public static class AppsFlyerAdRevenue
         if (additionalParameters != null) values.AddRange(additionalParameters);
         AppsFlyer.Events.Append("af_ad_revenue", values);
     }
-
-    internal static void Reset() => Started = false;
 }
 
 /// <summary>The analytics service: events by name, recorded as JSON lines in "analytics.jsonl" of the data folder.</summary>

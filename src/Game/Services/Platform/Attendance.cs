@@ -7,7 +7,15 @@ namespace Wheelhouse.Services.Platform;
 /// </summary>
 public static class Attendance
 {
-    static bool? present;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public bool? present;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static bool? present { get => PerApp.present; set => PerApp.present = value; }
 
     public static bool PlayerPresent
     {
@@ -15,6 +23,4 @@ public static class Attendance
                            && !(App.IsRunning && App.Current.Platform is HeadlessPlatform);
         set => present = value;
     }
-
-    internal static void Reset() => present = null;
 }

@@ -21,7 +21,15 @@ public static class ConsentInformation
 {
     internal const string AnswerKey = "ump_consent";
 
-    public static ConsentStatus ConsentStatus { get; private set; } = ConsentStatus.Unknown;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public ConsentStatus ConsentStatus = ConsentStatus.Unknown;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static ConsentStatus ConsentStatus { get => PerApp.ConsentStatus; private set => PerApp.ConsentStatus = value; }
 
     public static bool PersonalisedAds => KeyValueStore.Shared.GetInt(AnswerKey) == 1;
 
@@ -43,8 +51,6 @@ public static class ConsentInformation
         KeyValueStore.Shared.Flush();
         ConsentStatus = ConsentStatus.Obtained;
     }
-
-    internal static void Reset() => ConsentStatus = ConsentStatus.Unknown;
 }
 
 /// <summary>The consent form: a yes/no dialog in the window, shown only while an answer is required.</summary>

@@ -123,13 +123,19 @@ public class MediationSdk
 /// <summary>The mediation SDK of this run: the local ad network unless something else was put in.</summary>
 public static class IronSource
 {
-    static MediationSdk? agent;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public MediationSdk? agent;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static MediationSdk? agent { get => PerApp.agent; set => PerApp.agent = value; }
 
     public static MediationSdk Agent
     {
         get => agent ??= new LocalAdNetwork();
         set => agent = value;
     }
-
-    internal static void Reset() => agent = null;
 }

@@ -78,7 +78,16 @@ public sealed class BannerView(string adUnitId, AdSize size, AdPosition position
 /// <summary>The banner ad SDK.</summary>
 public static class MobileAds
 {
-    static IBannerBackend? backend;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public IBannerBackend? backend;
+        public bool Initialized;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static IBannerBackend? backend { get => PerApp.backend; set => PerApp.backend = value; }
 
     public static IBannerBackend Backend
     {
@@ -86,18 +95,12 @@ public static class MobileAds
         set => backend = value;
     }
 
-    public static bool Initialized { get; private set; }
+    public static bool Initialized { get => PerApp.Initialized; private set => PerApp.Initialized = value; }
 
     public static void Initialize(Action<bool> initCompleteAction)
     {
         Initialized = true;
         initCompleteAction(true);
-    }
-
-    internal static void Reset()
-    {
-        backend = null;
-        Initialized = false;
     }
 }
 

@@ -20,7 +20,15 @@ public sealed class RemoteConfigClient
 {
     public const int DefaultMaxBytes = 256 * 1024;
 
-    static RemoteConfigClient? defaultInstance;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public RemoteConfigClient? defaultInstance;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    static RemoteConfigClient? defaultInstance { get => PerApp.defaultInstance; set => PerApp.defaultInstance = value; }
 
     readonly int maxBytes;
     volatile IReadOnlyList<KeyValuePair<string, RemoteValue>> fetched = [];
@@ -47,8 +55,6 @@ public sealed class RemoteConfigClient
         get => defaultInstance ??= new RemoteConfigClient(LaunchOptions.Current.RemoteConfig ?? ServiceSettings.Load().remoteConfig);
         set => defaultInstance = value;
     }
-
-    internal static void ResetDefault() => defaultInstance = null;
 
     /// <summary>A description of the source safe to log: the scheme and host of an address (never its path or query), or the file path.</summary>
     public string DescribeSource()

@@ -16,13 +16,8 @@ public sealed class ServiceSettings
     /// <summary>The application's identifier at the attribution service.</summary>
     public string attributionAppId = "";
 
-    static ServiceSettings? loaded;
-
     /// <summary>The settings of this run, read once (so a damaged file is reported once).</summary>
-    public static ServiceSettings Load() => loaded ??= Read();
-
-    /// <summary>Forgets the settings read, so the next <see cref="Load"/> reads the file again (a new run in tests).</summary>
-    internal static void Reset() => loaded = null;
+    public static ServiceSettings Load() => ServiceRegistry.Current.Get(Read);
 
     static ServiceSettings Read()
     {

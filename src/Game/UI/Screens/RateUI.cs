@@ -7,7 +7,15 @@ public sealed class RateUI : Behaviour
 {
     public const float PopSeconds = 0.3f;
 
-    public static RateUI? instance;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public RateUI? instance;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static RateUI? instance { get => PerApp.instance; set => PerApp.instance = value; }
 
     public List<Image> liStar = new();
     public int starSelect;

@@ -9,7 +9,15 @@ namespace Wheelhouse.Vehicles.Decor;
 /// </summary>
 public sealed class DrawLineController : Behaviour
 {
-    public static bool isActive;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public bool isActive;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static bool isActive { get => PerApp.isActive; set => PerApp.isActive = value; }
 
     public Transform? Point1Up, Point2Up, Point3Up;
     public Transform? Point1Down, Point2Down, Point3Down;

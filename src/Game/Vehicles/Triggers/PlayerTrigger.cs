@@ -9,7 +9,15 @@ public class PlayerTrigger : Behaviour
 {
     public const string BrokenDownTag = "VehicleError";
 
-    public static bool isDone;
+    /// <summary>The class-wide values, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public bool isDone;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static bool isDone { get => PerApp.isDone; set => PerApp.isDone = value; }
 
     public Material? normaterial;
     public Outline? m_outline;
