@@ -4,12 +4,12 @@ namespace Wheelhouse.Content.Screens;
 /// <summary>Registers a piece under "GameUI/" for every screen class.</summary>
 public static class ScreenPieces
 {
-    public static readonly IReadOnlyList<Type> Screens = new List<Type>();
+    /// <summary>Every screen class with a piece; the same for every app, replaced whole at each registration.</summary>
+    public static IReadOnlyList<Type> Screens { get; private set; } = [];
 
     public static void Register()
     {
-        var list = (List<Type>)Screens;
-        list.Clear();
+        var list = new List<Type>();
         void Add<T>(string title, Sprite picture, Color ribbon, Action<T>? back = null) where T : UIElement, new() =>
             Piece<T>(PlaceholderScreen.Builder(title, picture, ribbon, back));
         void Piece<T>(Action<SceneObject> build) where T : UIElement
@@ -44,5 +44,6 @@ public static class ScreenPieces
         Piece<UITutorailCustomize>(TutorialPieces.Customize);
         Piece<UITutorailGarages>(TutorialPieces.Garages);
         Cabs.CabPieces.Register(list.Add);
+        Screens = list;
     }
 }

@@ -177,6 +177,7 @@ public sealed class App
             Lifecycle.DestroyObjectNow(o);
         foreach (var list in systems) foreach (var s in list) (s as IDisposable)?.Dispose();
         Platform.Dispose();
+        Services.DisposeAll();
         if (current.Value == this) current.Value = null;
     }
 

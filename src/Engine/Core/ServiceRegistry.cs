@@ -42,6 +42,12 @@ public sealed class ServiceRegistry
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>Ends the services that hold files or other resources (the app is shutting down).</summary>
+    internal void DisposeAll()
+    {
+        foreach (var service in services.Values) (service as IDisposable)?.Dispose();
+    }
+
     /// <summary>Puts <paramref name="service"/> in the slot of <typeparamref name="T"/>; null empties the slot.</summary>
     public void Set<T>(T? service) where T : class
     {

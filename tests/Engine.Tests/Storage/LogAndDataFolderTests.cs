@@ -1,7 +1,14 @@
 namespace Wheelhouse.Engine.Tests.Storage;
 
-public class LogAndDataFolderTests
+/// <summary>The log file and the folder lock belong to the process: only this class opens them, one test at a time.</summary>
+public sealed class LogAndDataFolderTests : IDisposable
 {
+    public void Dispose()
+    {
+        Log.CloseFile();
+        DataFolder.Unlock();
+    }
+
     [Fact]
     public void A_rolling_file_stays_within_its_bound_and_keeps_the_previous_part()
     {

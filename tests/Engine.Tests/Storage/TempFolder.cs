@@ -18,8 +18,6 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        Log.CloseFile();
-        DataFolder.Unlock();
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
     }
 }

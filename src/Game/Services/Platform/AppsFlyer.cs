@@ -13,7 +13,9 @@ public interface IAppsFlyerConversionData
 /// </summary>
 public static class AppsFlyer
 {
-    public static readonly EventLog Events = new("attribution.jsonl");
+    sealed class AttributionEvents() : EventLog("attribution.jsonl");
+
+    public static EventLog Events => ServiceRegistry.Current.Get<AttributionEvents>();
 
     /// <summary>The class-wide values, one set per app.</summary>
     sealed class PerAppValues
@@ -88,7 +90,9 @@ public static class AppsFlyerAdRevenue
 /// <summary>The analytics service: events by name, recorded as JSON lines in "analytics.jsonl" of the data folder.</summary>
 public static class FirebaseAnalytics
 {
-    public static readonly EventLog Events = new("analytics.jsonl");
+    sealed class AnalyticsEvents() : EventLog("analytics.jsonl");
+
+    public static EventLog Events => ServiceRegistry.Current.Get<AnalyticsEvents>();
 
     public static void LogEvent(string name) => Events.Append(name, null);
 }

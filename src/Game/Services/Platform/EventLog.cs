@@ -8,7 +8,7 @@ namespace Wheelhouse.Services.Platform;
 /// parameters in the order given. Past <see cref="MaxFileBytes"/> the file rolls over to "name.1". A write that fails
 /// is logged once and the game goes on.
 /// </summary>
-public sealed class EventLog(string fileName)
+public class EventLog(string fileName) : IDisposable
 {
     public const long MaxFileBytes = 1024 * 1024;
 
@@ -53,5 +53,12 @@ public sealed class EventLog(string fileName)
             failureLogged = true;
             Log.Warn($"could not record events in {FileName}: {e.Message}");
         }
+    }
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+        GC.SuppressFinalize(this);
     }
 }
