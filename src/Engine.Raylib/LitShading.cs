@@ -16,18 +16,21 @@ sealed unsafe class LitShading : IDisposable
 {
     readonly ShaderProgram program;
     RMaterial material;
-    readonly int uvLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientSkyLoc, ambientGroundLoc,
+    readonly int mvpLoc, uvLoc, emissionLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientSkyLoc, ambientGroundLoc,
         viewPosLoc, fogColorLoc, fogRangeLoc, shadowStrengthLoc, shadowTexelLoc, lightVPLoc;
 
-    /// <param name="instanced">Drawn with <c>DrawMeshInstanced</c> rather than one <c>DrawMesh</c> per object.</param>
+    /// <param name="instanced">
+    /// Drawn through <see cref="InstancedMeshes"/>, each object's colour and texture placement in its
+    /// <see cref="InstanceData"/>; otherwise one <c>DrawMesh</c> per object with <see cref="Material"/> and <see cref="UseSurface"/>.
+    /// </param>
     public LitShading(bool instanced)
     {
         program = instanced
             ? new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment, "INSTANCED")
             : new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment);
-        if (instanced) program.TakeInstanceMatricesAs("instanceTransform");
         material = RL.LoadMaterialDefault();
         if (program.Valid) material.Shader = program.Shader;
+        mvpLoc = program.Location("mvp");
         uvLoc = program.Location("uvTransform");
         emissionLoc = program.Location("emission");
         unlitLoc = program.Location("unlit");
@@ -42,8 +45,13 @@ sealed unsafe class LitShading : IDisposable
         shadowTexelLoc = program.Location("shadowTexel");
         lightVPLoc = program.Location("lightVP");
         program.Set(shadowTexelLoc, ShadowMap.Texel);
+        program.SetSampler(program.Location("texture1"), ShadowSlot);
     }
 
+    /// <summary>The texture unit of the shadow picture; surfaces use unit 0.</summary>
+    public const int ShadowSlot = 1;
+
+    public ShaderProgram Program => program;
     public bool Valid => program.Valid;
     public RMaterial Material => material;
 
@@ -65,6 +73,7 @@ sealed unsafe class LitShading : IDisposable
         program.Set(unlitLoc, 0f);
     }
 
+    /// <summary>One <c>DrawMesh</c> per object: the surface's colour, texture, placement and glow.</summary>
     public void UseSurface(Material m)
     {
         material.Maps[0].Color = m.color.ToRaylib();
@@ -73,18 +82,11 @@ sealed unsafe class LitShading : IDisposable
         program.Set(emissionLoc, m.emission.Rgb());
     }
 
-    /// <summary>Unlit surfaces in one plain colour, until <see cref="EndFlat"/>.</summary>
-    public void BeginFlat()
-    {
-        program.Set(unlitLoc, 1f);
-        program.Set(emissionLoc, Vector3.Zero);
-        program.Set(uvLoc, new Vector4(1f, 1f, 0f, 0f));
-        material.Maps[0].Texture = SceneTextures.White;
-    }
+    /// <summary>Instanced drawing: the world-to-clip matrix of the view (System.Numerics form).</summary>
+    public void SetViewProjection(in Matrix4x4 viewProjection) => program.Set(mvpLoc, viewProjection);
 
-    public void UseFlatColor(Color color) => material.Maps[0].Color = color.ToRaylib();
-
-    public void EndFlat() => program.Set(unlitLoc, 0f);
+    /// <summary>Plain colours without light or shadow (outline rims), or lit again.</summary>
+    public void SetUnlit(bool unlit) => program.Set(unlitLoc, unlit ? 1f : 0f);
 
     public void Dispose() => program.Dispose();
 }

@@ -3,17 +3,15 @@ using Raylib_cs;
 
 namespace Wheelhouse.Engine.Raylib;
 
-using RL = Raylib_cs.Raylib;
-using RMaterial = Raylib_cs.Material;
-using Material = Wheelhouse.Engine.Rendering.Material;
 using Transform = Wheelhouse.Engine.Objects.Transform;
+using Color = Wheelhouse.Engine.Drawing.Color;
 
 /// <summary>
-/// Draws mesh renderers with the lit shader, one instanced call per mesh and material: the sun's shadow depth,
-/// opaque surfaces, outlined objects with their rims, then see-through surfaces from far to near. What lies
-/// outside the view is skipped.
+/// Draws mesh renderers with the lit shader, one instanced call per mesh and texture: the sun's shadow depth,
+/// opaque surfaces, outlined objects with their rims, then see-through surfaces from far to near. What lies outside
+/// the view is skipped. Everything a view draws is gathered first and sent to the GPU in one upload.
 /// </summary>
-sealed unsafe class MeshPass : IDisposable
+sealed class MeshPass : IDisposable
 {
     sealed class FarthestFirst : IComparer<MeshRenderer>
     {
@@ -23,67 +21,77 @@ sealed unsafe class MeshPass : IDisposable
     }
 
     readonly PrimitiveMeshes meshes = new();
+    readonly InstancedMeshes instanced;
     readonly LitShading lit = new(instanced: true);
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment, "INSTANCED");
+    readonly int depthMvpLoc;
     readonly ShadowMap shadows = new();
-    readonly MeshBatches batches = new();
+    // One stream for each view drawn in a frame, so a later view never rewrites a buffer an earlier one still reads.
+    readonly List<InstanceStream> streams = new();
+    int nextStream;
+    InstanceStream stream = null!;
+    readonly MeshBatches casterBatches = new(), opaqueBatches = new(), hullBatches = new(), outlinedBatches = new();
+    readonly List<DrawRange> casters = new(), opaque = new(), hulls = new(), outlinedDraws = new(), seeThroughDraws = new();
     readonly List<MeshRenderer> seeThrough = new();
     readonly HashSet<MeshRenderer> outlined = new();
-    readonly List<MeshRenderer> outlinedOrder = new();
     readonly FarthestFirst farthestFirst = new();
-    readonly Matrix4x4[] single = new Matrix4x4[1];
-    RMaterial depthMaterial;
     Frustum view;
     Vector3 eye;
     float fogEndSquared = float.MaxValue;
 
     public MeshPass()
     {
-        depth.TakeInstanceMatricesAs("instanceTransform");
-        depthMaterial = RL.LoadMaterialDefault();
-        if (depth.Valid) depthMaterial.Shader = depth.Shader;
+        instanced = new InstancedMeshes(meshes);
+        depthMvpLoc = depth.Location("mvp");
     }
 
     public bool CanShadow => shadows.Valid && depth.Valid && lit.Valid;
 
-    /// <summary>Renders the sun's depth picture around what <paramref name="camera"/> looks at. Leaves the 2D matrices set.</summary>
-    public void RenderShadows(RenderWorld world, SceneCamera camera, Light sun)
+    /// <summary>Starts a frame: its views take the instance streams from the first on.</summary>
+    public void BeginFrame() => nextStream = 0;
+
+    /// <summary>
+    /// Gathers and uploads everything <paramref name="camera"/> draws: the sun's shadow casters when
+    /// <paramref name="shadowed"/>, then the opaque, outlined and see-through surfaces.
+    /// </summary>
+    public void Gather(RenderWorld world, SceneCamera camera, bool shadowed, float viewportHeight)
+    {
+        if (nextStream == streams.Count) streams.Add(new InstanceStream());
+        stream = streams[nextStream++];
+        stream.Clear();
+        view = Frustum.Of(camera.viewProjectionMatrix);
+        eye = camera.transform.position;
+        var l = world.Lighting;
+        fogEndSquared = l.fog && l.fogEndDistance > l.fogStartDistance ? l.fogEndDistance * l.fogEndDistance : float.MaxValue;
+        casters.Clear();
+        if (shadowed) GatherCasters(world, camera, world.Sun!);
+        CollectOutlined(world, camera);
+        GatherOpaque(world, camera);
+        GatherOutlined(world, camera, viewportHeight);
+        GatherSeeThrough(camera);
+        stream.Upload();
+    }
+
+    void GatherCasters(RenderWorld world, SceneCamera camera, Light sun)
     {
         shadows.Aim(sun, camera);
         var sunView = Frustum.Of(shadows.ViewProjection);
-        batches.Reset();
+        casterBatches.Reset();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.castShadows || r.material.IsTransparent || !camera.Sees(r.sceneObject.layer) || !InView(r, sunView)) continue;
-            batches.Add(r.mesh, null, ModelMatrix(r, Matrix4x4.Identity));
+            casterBatches.Add(r.mesh, 0, InstanceData.Of(ModelMatrix(r, Matrix4x4.Identity), r.material));
         }
-        shadows.Begin();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var b in batches.All)
-            if (b.count > 0) RL.DrawMeshInstanced(meshes[b.mesh], depthMaterial, b.transforms, b.count);
-        shadows.End();
-        GlFaces.CullInner();
+        casterBatches.Emit(stream, casters, nearFirst: false);
     }
 
-    /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
-    public void BeginView(RenderWorld world, SceneCamera camera, bool shadowed)
+    /// <summary>Opaque surfaces, except those of outlined objects, which are drawn over their rims.</summary>
+    void GatherOpaque(RenderWorld world, SceneCamera camera)
     {
-        view = Frustum.Of(camera.viewProjectionMatrix);
-        eye = camera.transform.position;
-        var l = world.Lighting;
-        fogEndSquared = l.fog && l.fogEndDistance > l.fogStartDistance ? l.fogEndDistance * l.fogEndDistance : float.MaxValue;
-        lit.BeginView(world, camera, shadowed ? shadows : null);
-    }
-
-    /// <summary>Opaque surfaces, except those of outlined objects, which <see cref="DrawOutlined"/> draws over their rims.</summary>
-    public void DrawOpaque(RenderWorld world, SceneCamera camera)
-    {
-        CollectOutlined(world, camera);
         seeThrough.Clear();
-        batches.Reset();
+        opaqueBatches.Reset();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -91,43 +99,33 @@ sealed unsafe class MeshPass : IDisposable
             if (!camera.Sees(r.sceneObject.layer) || !InView(r, view) || LostInFog(r)) continue;
             if (r.material.IsTransparent) seeThrough.Add(r);
             else if (!outlined.Contains(r))
-                batches.Add(r.mesh, r.material, ModelMatrix(r, Matrix4x4.Identity), Vector3.DistanceSquared(eye, r.transform.position));
+                opaqueBatches.Add(r.mesh, TextureOf(r), InstanceData.Of(ModelMatrix(r, Matrix4x4.Identity), r.material),
+                    Vector3.DistanceSquared(eye, r.transform.position));
         }
-        batches.SortNearFirst();
-        foreach (var b in batches.All)
-        {
-            if (b.count == 0) continue;
-            lit.UseSurface(b.material!);
-            RL.DrawMeshInstanced(meshes[b.mesh], lit.Material, b.transforms, b.count);
-        }
+        opaque.Clear();
+        opaqueBatches.Emit(stream, opaque, nearFirst: true);
     }
 
-    public void DrawSeeThrough(SceneCamera camera)
+    void GatherSeeThrough(SceneCamera camera)
     {
+        seeThroughDraws.Clear();
         if (seeThrough.Count == 0) return;
         farthestFirst.eye = camera.transform.position;
         StableSort.InPlace(seeThrough, farthestFirst);
-        Rlgl.DisableDepthMask();
-        foreach (var r in seeThrough) DrawOne(r, Matrix4x4.Identity);
-        Rlgl.EnableDepthMask();
-    }
-
-    void DrawOne(MeshRenderer r, in Matrix4x4 local)
-    {
-        lit.UseSurface(r.material);
-        DrawInstance(r, local);
-    }
-
-    void DrawInstance(MeshRenderer r, in Matrix4x4 local)
-    {
-        single[0] = ModelMatrix(r, local);
-        RL.DrawMeshInstanced(meshes[r.mesh], lit.Material, single, 1);
+        foreach (var r in seeThrough)
+        {
+            int at = stream.Add(InstanceData.Of(ModelMatrix(r, Matrix4x4.Identity), r.material));
+            uint texture = TextureOf(r);
+            // Neighbours in the far-to-near order that share mesh and texture go in one call.
+            if (seeThroughDraws.Count > 0 && seeThroughDraws[^1] is var last && last.Mesh == r.mesh && last.Texture == texture && last.First + last.Count == at)
+                seeThroughDraws[^1] = last with { Count = last.Count + 1 };
+            else seeThroughDraws.Add(new DrawRange(r.mesh, texture, at, 1));
+        }
     }
 
     void CollectOutlined(RenderWorld world, SceneCamera camera)
     {
         outlined.Clear();
-        outlinedOrder.Clear();
         var outlines = world.Outlines;
         for (int i = 0; i < outlines.Count; i++)
             if (outlines[i].OutlineWidth > 0f && camera.Sees(outlines[i].sceneObject.layer)) Collect(outlines[i].transform, camera);
@@ -137,8 +135,8 @@ sealed unsafe class MeshPass : IDisposable
     {
         var components = t.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer { isActiveAndEnabled: true } r && !r.material.IsTransparent && camera.Sees(r.sceneObject.layer) && outlined.Add(r))
-                outlinedOrder.Add(r);
+            if (components[i] is MeshRenderer { isActiveAndEnabled: true } r && !r.material.IsTransparent && camera.Sees(r.sceneObject.layer))
+                outlined.Add(r);
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].sceneObject.activeSelf) Collect(children[i], camera);
@@ -148,43 +146,113 @@ sealed unsafe class MeshPass : IDisposable
     /// Outlined objects: first enlarged copies of their meshes in the outline colour, showing their inner sides and
     /// writing no depth, then the meshes themselves on top, so only the rim around the whole silhouette stays.
     /// </summary>
-    public void DrawOutlined(RenderWorld world, SceneCamera camera, float viewportHeight)
+    void GatherOutlined(RenderWorld world, SceneCamera camera, float viewportHeight)
     {
-        if (outlinedOrder.Count == 0) return;
+        hulls.Clear();
+        outlinedDraws.Clear();
+        if (outlined.Count == 0) return;
+        hullBatches.Reset();
+        outlinedBatches.Reset();
         float worldPerPixelAtOne = 2f * MathF.Tan(camera.fieldOfView * EulerMath.Deg2Rad * 0.5f) / Math.Max(1f, viewportHeight);
-        var eye = camera.transform.position;
         var look = camera.transform.forward;
-        lit.BeginFlat();
-        Rlgl.DisableDepthMask();
-        GlFaces.CullOuter();
         var outlines = world.Outlines;
         for (int i = 0; i < outlines.Count; i++)
         {
             var o = outlines[i];
             if (o.OutlineWidth <= 0f || !camera.Sees(o.sceneObject.layer)) continue;
             float distance = Math.Max(camera.nearClipPlane, Vector3.Dot(o.transform.position - eye, look));
-            lit.UseFlatColor(o.OutlineColor);
-            DrawHulls(o.transform, o.OutlineWidth * worldPerPixelAtOne * distance);
+            GatherHulls(o.transform, o.OutlineWidth * worldPerPixelAtOne * distance, o.OutlineColor);
         }
-        GlFaces.CullInner();
-        Rlgl.EnableDepthMask();
-        lit.EndFlat();
-        foreach (var r in outlinedOrder) DrawOne(r, Matrix4x4.Identity);
+        hullBatches.Emit(stream, hulls, nearFirst: false);
+        foreach (var r in outlined) outlinedBatches.Add(r.mesh, TextureOf(r), InstanceData.Of(ModelMatrix(r, Matrix4x4.Identity), r.material));
+        outlinedBatches.Emit(stream, outlinedDraws, nearFirst: false);
     }
 
-    void DrawHulls(Transform t, float width)
+    void GatherHulls(Transform t, float width, Color color)
     {
         var components = t.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not MeshRenderer r || !outlined.Contains(r)) continue;
             var s = r.transform.lossyScale;
-            DrawInstance(r, Matrix4x4.CreateScale(Grow(s.X, width), Grow(s.Y, width), Grow(s.Z, width)));
+            var grown = Matrix4x4.CreateScale(Grow(s.X, width), Grow(s.Y, width), Grow(s.Z, width));
+            hullBatches.Add(r.mesh, SceneTextures.White.Id, InstanceData.Flat(ModelMatrix(r, grown), color));
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].sceneObject.activeSelf) DrawHulls(children[i], width);
+            if (children[i].sceneObject.activeSelf) GatherHulls(children[i], width, color);
     }
+
+    /// <summary>Renders the sun's depth picture from the casters <see cref="Gather"/> found. Leaves the 2D matrices set.</summary>
+    public void RenderShadows()
+    {
+        shadows.Begin();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableShader(depth.Shader.Id);
+        depth.Set(depthMvpLoc, shadows.ViewProjection);
+        foreach (var d in casters) instanced.Draw(d.Mesh, stream.Buffer, d.First, d.Count);
+        InstancedMeshes.Finish();
+        shadows.End();
+        GlFaces.CullInner();
+    }
+
+    /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
+    public void BeginView(RenderWorld world, SceneCamera camera, bool shadowed)
+    {
+        lit.BeginView(world, camera, shadowed ? shadows : null);
+        lit.SetViewProjection(camera.viewProjectionMatrix);
+        Rlgl.ActiveTextureSlot(LitShading.ShadowSlot);
+        Rlgl.EnableTexture(shadowed ? shadows.DepthTexture.Id : SceneTextures.White.Id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void DrawOpaque() => DrawLit(opaque);
+
+    public void DrawOutlined()
+    {
+        if (hulls.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        GlFaces.CullOuter();
+        lit.SetUnlit(true);
+        DrawLit(hulls);
+        lit.SetUnlit(false);
+        GlFaces.CullInner();
+        Rlgl.EnableDepthMask();
+        DrawLit(outlinedDraws);
+    }
+
+    public void DrawSeeThrough()
+    {
+        if (seeThroughDraws.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        DrawLit(seeThroughDraws);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Ends the view: the shadow picture unbound, no shader or vertex array left in use.</summary>
+    public void EndView()
+    {
+        Rlgl.ActiveTextureSlot(LitShading.ShadowSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        InstancedMeshes.Finish();
+    }
+
+    void DrawLit(List<DrawRange> draws)
+    {
+        if (draws.Count == 0) return;
+        Rlgl.EnableShader(lit.Program.Shader.Id);
+        uint bound = uint.MaxValue;
+        foreach (var d in draws)
+        {
+            if (d.Texture != bound) Rlgl.EnableTexture(bound = d.Texture);
+            instanced.Draw(d.Mesh, stream.Buffer, d.First, d.Count);
+        }
+    }
+
+    static uint TextureOf(MeshRenderer r) => SceneTextures.Of(r.material.mainTexture).Id;
 
     static float Grow(float size, float width) => 1f + 2f * width / Math.Max(MathF.Abs(size), 0.01f);
 
@@ -200,11 +268,13 @@ sealed unsafe class MeshPass : IDisposable
         return fogEndSquared < float.MaxValue && Vector3.DistanceSquared(eye, r.transform.position) > beyond * beyond;
     }
 
-    Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) => meshes.ModelMatrix(r, local);
+    Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) => meshes.WorldMatrix(r, local);
 
     public void Dispose()
     {
+        foreach (var s in streams) s.Dispose();
         shadows.Dispose();
+        instanced.Dispose();
         meshes.Dispose();
         lit.Dispose();
         depth.Dispose();

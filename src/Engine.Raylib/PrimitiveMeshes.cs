@@ -41,9 +41,11 @@ sealed class PrimitiveMeshes : IDisposable
     /// <summary>Places the raylib mesh so it is centred on its object's origin.</summary>
     public Matrix4x4 Offset(EngineMesh kind) => offsets[(int)kind];
 
-    /// <summary>The raylib (column-vector) model matrix: centre the mesh, apply <paramref name="local"/>, then the object's transform.</summary>
-    public Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) =>
-        Matrix4x4.Transpose(Offset(r.mesh) * local * r.transform.localToWorldMatrix);
+    /// <summary>The model matrix (System.Numerics form): centre the mesh, apply <paramref name="local"/>, then the object's transform.</summary>
+    public Matrix4x4 WorldMatrix(MeshRenderer r, in Matrix4x4 local) => Offset(r.mesh) * local * r.transform.localToWorldMatrix;
+
+    /// <summary>The same model matrix in raylib's (column-vector) form, for <c>DrawMesh</c>.</summary>
+    public Matrix4x4 ModelMatrix(MeshRenderer r, in Matrix4x4 local) => Matrix4x4.Transpose(WorldMatrix(r, local));
 
     public void Dispose()
     {

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     public void DrawCameras(App app, bool intoUi)
     {
         var world = app.Rendering;
+        if (!intoUi) meshes.BeginFrame();
         SortByDepth(world.Cameras, intoUi);
         if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -58,7 +59,8 @@ public sealed class SceneRenderer : IDisposable
 
         var sun = world.Sun;
         bool shadowed = isMain && sun != null && sun.shadowStrength > 0f && meshes.CanShadow;
-        if (shadowed) meshes.RenderShadows(world, camera, sun!);
+        meshes.Gather(world, camera, shadowed, h);
+        if (shadowed) meshes.RenderShadows();
 
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
@@ -71,9 +73,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         GlFaces.CullInner();
         meshes.BeginView(world, camera, shadowed);
-        meshes.DrawOpaque(world, camera);
-        meshes.DrawOutlined(world, camera, h);
-        meshes.DrawSeeThrough(camera);
+        meshes.DrawOpaque();
+        meshes.DrawOutlined();
+        meshes.DrawSeeThrough();
+        meshes.EndView();
         effects.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
     }

@@ -4,8 +4,9 @@ namespace Wheelhouse.Engine.Raylib;
 static class SceneShaders
 {
     /// <summary>
-    /// With INSTANCED defined, one call draws many instances of a mesh, each with its own model matrix, and mvp is the
-    /// view-projection; without, one call draws one mesh at matModel and mvp includes it.
+    /// With INSTANCED defined, one call draws many objects of a mesh, each with the model matrix, colour, texture
+    /// placement and emission of its <see cref="InstanceData"/>, and mvp is the view-projection; without, one call
+    /// draws one object at matModel with those values as uniforms, and mvp includes matModel.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -14,23 +15,38 @@ static class SceneShaders
         in vec3 vertexNormal;
         #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;
+        layout(location = 12) in vec4 instanceColor;
+        layout(location = 13) in vec4 instanceUv;
+        layout(location = 14) in vec3 instanceEmission;
         #define MODEL instanceTransform
+        #define TINT instanceColor
+        #define UV instanceUv
+        #define EMISSION instanceEmission
         #else
         uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        uniform vec4 uvTransform;
+        uniform vec3 emission;
         #define MODEL matModel
+        #define TINT colDiffuse
+        #define UV uvTransform
+        #define EMISSION emission
         #endif
         uniform mat4 mvp;
         uniform mat4 lightVP;
-        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragShadowPos;
+        out vec4 fragTint;
+        out vec3 fragEmission;
         void main()
         {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragTexCoord = vertexTexCoord * UV.xy + UV.zw;
+            fragTint = TINT;
+            fragEmission = EMISSION;
             // For rotation times scale (no shear) the inverse transpose is each column over its squared length.
             mat3 m = mat3(MODEL);
             mat3 normalMatrix = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2]));
@@ -52,10 +68,10 @@ static class SceneShaders
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragShadowPos;
+        in vec4 fragTint;
+        in vec3 fragEmission;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
         uniform float unlit;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -91,7 +107,7 @@ static class SceneShaders
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * fragTint;
             vec3 color = base.rgb;
             if (unlit < 0.5)
             {
@@ -106,7 +122,7 @@ static class SceneShaders
                 float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
                 color = base.rgb * (ambient + lightColor * diffuse * sun) + lightColor * highlight * sun + ambientSky * rim;
             }
-            color = shoulder(color + emission);
+            color = shoulder(color + fragEmission);
             float d = length(viewPos - fragPosition);
             float fog = fogRange.y > fogRange.x ? clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);

@@ -30,18 +30,15 @@ sealed class ShaderProgram : IDisposable
         return source[..lineEnd] + lines + source[lineEnd..];
     }
 
-    /// <summary>Feeds instance model matrices to the attribute <paramref name="attribute"/> when meshes are drawn instanced.</summary>
-    public unsafe void TakeInstanceMatricesAs(string attribute)
-    {
-        if (Valid) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, attribute);
-    }
-
     public int Location(string uniform)
     {
         if (!locations.TryGetValue(uniform, out int loc))
             locations[uniform] = loc = RL.GetShaderLocation(Shader, uniform);
         return loc;
     }
+
+    /// <summary>Points a sampler uniform at texture unit <paramref name="slot"/>.</summary>
+    public void SetSampler(int loc, int slot) { if (loc >= 0) RL.SetShaderValue(Shader, loc, slot, ShaderUniformDataType.Int); }
 
     public void Set(int loc, float v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float); }
     public void Set(int loc, Vector2 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2); }

@@ -12,9 +12,19 @@ static class Scenery
 
     public static void Ground(Transform root, GroundData ground)
     {
-        var o = Shapes.Box(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(ground.Size.X, 1f, ground.Size.Y), ground.Color);
+        var o = Flat(Shapes.Box(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(ground.Size.X, 1f, ground.Size.Y), ground.Color));
         o.tag = "Ground";
         o.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>
+    /// Ground and road surfaces cast no shadow: it could fall on nothing, and drawing them into the sun's depth
+    /// picture would cover all of it.
+    /// </summary>
+    static SceneObject Flat(SceneObject o)
+    {
+        o.GetComponent<MeshRenderer>()!.castShadows = false;
+        return o;
     }
 
     public static SceneObject Road(Transform root, LevelObject road)
@@ -34,14 +44,14 @@ static class Scenery
             segment.transform.localPosition = new Vector3(mid.X, 0f, mid.Y);
             segment.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
             var s = segment.transform;
-            Shapes.Box(s, "Asphalt", new Vector3(0f, RoadTop - 0.025f, 0f), new Vector3(road.Width, 0.05f, length), Asphalt);
+            Flat(Shapes.Box(s, "Asphalt", new Vector3(0f, RoadTop - 0.025f, 0f), new Vector3(road.Width, 0.05f, length), Asphalt));
             for (float z = -length * 0.5f + 1.5f; z < length * 0.5f - 1f; z += 4f)
-                Shapes.Box(s, "Dash", new Vector3(0f, RoadTop + 0.005f, z + 0.75f), new Vector3(0.18f, 0.01f, 1.5f), LineWhite);
+                Flat(Shapes.Box(s, "Dash", new Vector3(0f, RoadTop + 0.005f, z + 0.75f), new Vector3(0.18f, 0.01f, 1.5f), LineWhite));
             if (road.Kerbs) Kerbs(s, kerbLine, length, Bend(p, i, kerbLine), Bend(p, i + 1, kerbLine));
         }
         for (int i = 1; i + 1 < p.Count; i++)
         {
-            Shapes.Cylinder(o.transform, "Joint" + i, new Vector3(p[i].X, RoadTop - 0.026f, p[i].Y), new Vector3(road.Width, 0.05f, road.Width), Asphalt);
+            Flat(Shapes.Cylinder(o.transform, "Joint" + i, new Vector3(p[i].X, RoadTop - 0.026f, p[i].Y), new Vector3(road.Width, 0.05f, road.Width), Asphalt));
             if (road.Kerbs) OuterKerbArc(o.transform, p, i, kerbLine);
         }
         return o;
