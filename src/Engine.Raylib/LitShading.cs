@@ -23,11 +23,13 @@ sealed unsafe class LitShading : IDisposable
     /// Drawn through <see cref="InstancedMeshes"/>, each object's colour and texture placement in its
     /// <see cref="InstanceData"/>; otherwise one <c>DrawMesh</c> per object with <see cref="Material"/> and <see cref="UseSurface"/>.
     /// </param>
-    public LitShading(bool instanced)
+    /// <param name="shadows">The shadow picture this shading reads.</param>
+    public LitShading(bool instanced, ShadowMap shadows)
     {
-        program = instanced
-            ? new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment, "INSTANCED")
-            : new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment);
+        var variant = new List<string>();
+        if (instanced) variant.Add("INSTANCED");
+        if (shadows.Compares) variant.Add("SHADOW_COMPARE");
+        program = new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment, variant.ToArray());
         material = RL.LoadMaterialDefault();
         if (program.Valid) material.Shader = program.Shader;
         mvpLoc = program.Location("mvp");

@@ -22,7 +22,7 @@ sealed class MeshPass : IDisposable
 
     readonly PrimitiveMeshes meshes = new();
     readonly InstancedMeshes instanced;
-    readonly LitShading lit = new(instanced: true);
+    readonly LitShading lit;
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment, "INSTANCED");
     readonly int depthMvpLoc;
     readonly ShadowMap shadows = new();
@@ -42,6 +42,7 @@ sealed class MeshPass : IDisposable
     public MeshPass()
     {
         instanced = new InstancedMeshes(meshes);
+        lit = new LitShading(instanced: true, shadows);
         depthMvpLoc = depth.Location("mvp");
     }
 
@@ -203,7 +204,8 @@ sealed class MeshPass : IDisposable
         lit.BeginView(world, camera, shadowed ? shadows : null);
         lit.SetViewProjection(camera.viewProjectionMatrix);
         Rlgl.ActiveTextureSlot(LitShading.ShadowSlot);
-        Rlgl.EnableTexture(shadowed ? shadows.DepthTexture.Id : SceneTextures.White.Id);
+        // Unshadowed views skip the picture, but a comparing sampler must still have a depth texture bound.
+        Rlgl.EnableTexture(shadows.Valid ? shadows.DepthTexture.Id : SceneTextures.White.Id);
         Rlgl.ActiveTextureSlot(0);
     }
 

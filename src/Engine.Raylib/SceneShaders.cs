@@ -71,7 +71,11 @@ static class SceneShaders
         in vec4 fragTint;
         in vec3 fragEmission;
         uniform sampler2D texture0;
+        #ifdef SHADOW_COMPARE
+        uniform sampler2DShadow texture1;
+        #else
         uniform sampler2D texture1;
+        #endif
         uniform float unlit;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -98,17 +102,25 @@ static class SceneShaders
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float facing = clamp(dot(n, -lightDir), 0.0, 1.0);
             float bias = mix(0.0035, 0.0008, facing);
+            #ifdef SHADOW_COMPARE
+            // One tap: the texture unit compares the four nearest texels and blends the answers.
+            float lit = texture(texture1, vec3(p.xy, p.z - bias));
+            #else
             float lit = 0.0;
             for (int x = 0; x < 2; x++)
                 for (int y = 0; y < 2; y++)
                     lit += p.z - bias > texture(texture1, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
-            return mix(1.0 - shadowStrength, 1.0, lit * 0.25);
+            lit *= 0.25;
+            #endif
+            return mix(1.0 - shadowStrength, 1.0, lit);
         }
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragTint;
             vec3 color = base.rgb;
+            vec3 eye = viewPos - fragPosition;
+            float d = max(length(eye), 1e-4);
             if (unlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
@@ -117,13 +129,16 @@ static class SceneShaders
                 float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
                 float sun = sunVisible(n) * (ndl > -0.2 ? 1.0 : 0.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 toEye = normalize(viewPos - fragPosition);
-                float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.35 * step(0.0, ndl);
-                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+                vec3 toEye = eye / d;
+                // Powers by multiplying: the software rasteriser pays dearly for pow.
+                float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+                float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h16 = h8 * h8;
+                float highlight = h16 * h16 * h8 * 0.35 * step(0.0, ndl);
+                float edge = 1.0 - max(dot(n, toEye), 0.0);
+                float rim = edge * edge * edge * 0.12;
                 color = base.rgb * (ambient + lightColor * diffuse * sun) + lightColor * highlight * sun + ambientSky * rim;
             }
             color = shoulder(color + fragEmission);
-            float d = length(viewPos - fragPosition);
             float fog = fogRange.y > fogRange.x ? clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);
         }

@@ -17,6 +17,8 @@ sealed class ShadowMap : IDisposable
     RenderTexture2D target;
 
     public bool Valid { get; }
+    /// <summary>Sampled with depth comparison (a <c>sampler2DShadow</c>); otherwise the shader compares texels itself.</summary>
+    public bool Compares { get; }
     public Texture2D DepthTexture => target.Depth;
     public Matrix4x4 View { get; private set; }
     public Matrix4x4 Projection { get; private set; }
@@ -38,7 +40,8 @@ sealed class ShadowMap : IDisposable
         Valid = Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
         if (!Valid) Log.Warn("the shadow framebuffer is incomplete; drawing without shadows");
-        else Rlgl.TextureParameters(target.Depth.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        else if (!(Compares = GlCompare.Enable(target.Depth.Id)))
+            Rlgl.TextureParameters(target.Depth.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
     }
 
     /// <summary>Aims the sun's view at what <paramref name="camera"/> looks at.</summary>

@@ -15,14 +15,15 @@ using RMaterial = Raylib_cs.Material;
 sealed unsafe class BareReference : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
-    readonly LitShading lit = new(instanced: false);
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment);
     readonly ShadowMap shadows = new();
+    readonly LitShading lit;
     RMaterial plain = RL.LoadMaterialDefault(), depthMaterial = RL.LoadMaterialDefault();
 
     public BareReference()
     {
         if (depth.Valid) depthMaterial.Shader = depth.Shader;
+        lit = new LitShading(instanced: false, shadows);
     }
 
     /// <summary>One whole window frame of the current scene; <paramref name="shaded"/> for the game's shadows and lighting.</summary>
