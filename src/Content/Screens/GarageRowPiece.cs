@@ -44,7 +44,8 @@ public static class GarageRowPiece
         UiKit.Icon(equipped.transform, "Tick", Icons.Check, UiKit.Center, Vector2.Zero, 36f);
         equipped.SetActive(false);
 
-        root.AddComponent<Image>(i => { i.color = Color.Clear; i.cornerRadius = 28f; });
+        // The tile's base takes the press, so a tap anywhere on the card counts.
+        tile.transform.parent!.sceneObject.GetComponent<Image>()!.raycastTarget = true;
         var press = root.AddComponent<Button>(b => b.targetGraphic = tile);
         var row = root.AddComponent<itemVehicles>(r =>
         {

@@ -15,6 +15,7 @@ public sealed class Autopilot : Behaviour
     readonly RouteFollower follower = new();
     readonly PlayerView view = new();
     readonly ScreenPilot screens;
+    readonly ShopPilot shop;
     readonly IWheelDriver driver;
     readonly List<Waypoint> fallback = new(1);
     int stage = -1;
@@ -27,6 +28,7 @@ public sealed class Autopilot : Behaviour
     public Autopilot()
     {
         screens = new ScreenPilot(view);
+        shop = new ShopPilot(view);
         driver = LaunchOptions.Current.Driver == AutoplayDriver.Keyboard ? new KeyboardDriver() : new PointerDriver(view);
     }
 
@@ -47,7 +49,11 @@ public sealed class Autopilot : Behaviour
         bool playing = App.FindObjectOfType<GameManager>()?.State == GameStates.Start;
         bool driving = playing && wheel != null && wheel.isActiveAndEnabled && vehicle != null && !levels!.isRevive;
         view.Refresh();
-        if (screens.Update(Finger, driving))
+        // In the garage the shopping comes first; elsewhere the screens do, and shopping waits for the road.
+        bool busy = ShopPilot.GarageOpen
+            ? shop.Update(Finger, driving) || screens.Update(Finger, driving)
+            : screens.Update(Finger, driving) || shop.Update(Finger, driving);
+        if (busy)
         {
             driver.GiveWayToScreens();
             return;

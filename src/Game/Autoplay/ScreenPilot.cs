@@ -123,9 +123,21 @@ public sealed class ScreenPilot
         return strandedFor >= UnknownScreenSeconds ? AnyWayOut() : null;
     }
 
+    /// <summary>A rewarded ad's Skip: a player who wants the reward waits for Close.</summary>
+    static bool SkipsAReward(Button button) =>
+        button.sceneObject.name == "CloseButton" && ScreenOfAd(button) is { Kind: HouseAdKind.Rewarded, IsFinished: false };
+
+    static HouseAd? ScreenOfAd(Button button)
+    {
+        for (var t = button.transform; t != null; t = t.parent)
+            if (t.sceneObject.GetComponent<HouseAd>() is { } ad) return ad;
+        return null;
+    }
+
     int Rank(Button button)
     {
         var name = button.sceneObject.name;
+        if (SkipsAReward(button)) return int.MaxValue;
         if (name == "Revive" && revives >= MaxRevives) return int.MaxValue;
         if (Array.IndexOf(AdPaid, name) >= 0 && ScreenOf(button) is { } screen && adTried.Contains(screen)) return int.MaxValue;
         int rank = Array.IndexOf(Preferred, name);
@@ -138,7 +150,7 @@ public sealed class ScreenPilot
         var items = view.Items;
         for (int i = items.Length - 1; i >= 0; i--)
             if (items[i].graphic.sceneObject.GetComponent<Button>() is { } button
-                && Array.IndexOf(Avoided, button.sceneObject.name) < 0 && view.CanPress(button))
+                && Array.IndexOf(Avoided, button.sceneObject.name) < 0 && !SkipsAReward(button) && view.CanPress(button))
                 return button;
         return null;
     }

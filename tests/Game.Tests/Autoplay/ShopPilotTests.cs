@@ -1,0 +1,24 @@
+
+namespace Wheelhouse.Tests.Autoplay;
+
+public sealed class ShopPilotTests
+{
+    [Fact]
+    public void With_spend_the_autopilot_buys_and_fits_the_cheapest_garage_part_through_the_buttons_before_driving()
+    {
+        using var game = new GameHarness();
+        game.Store.SetString("UserData", """{"MapLevel":1,"playerCash":2000}""");
+        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Spend = true, Levels = 1 };
+        game.App.Scenes.LoadNow(GameScene.Name);
+        game.App.RunUntil(() => game.App.QuitRequested, 200f);
+
+        Assert.Contains(Log.Recent, l => l.StartsWith("autopilot bought Bus colorItem 1 in the garage", StringComparison.Ordinal));
+        var bus = game.Profile.playerGaragesBusData;
+        Assert.Equal([1], bus.DataItemColor);
+        Assert.Equal(1, bus.CurrentsDataItemColor);
+        var price = CatalogContent.Garage(CatalogContent.Reward).busItem.colorItem[0].costItem;
+        Assert.True(game.Profile.playerCash >= 2000 - price, $"cash {game.Profile.playerCash}");
+        Assert.Contains(Log.Recent, l => l.StartsWith("won level 2 in ", StringComparison.Ordinal));
+        game.AssertNoErrors();
+    }
+}
