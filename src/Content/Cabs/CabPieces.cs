@@ -13,8 +13,6 @@ public static class CabPieces
     /// <summary>Room under the dashboard that the bottom banner takes, so it never covers the wheel or the lever.</summary>
     const float BannerBand = 90f;
 
-    static Action<Type> listed = _ => { };
-
     sealed record Style(Color Dash, Color Trim, Color Accent);
 
     static readonly Style Police = new(Color.Hex("#1F2A3C"), Color.Hex("#31425E"), Color.Hex("#2F7BFF"));
@@ -28,22 +26,21 @@ public static class CabPieces
     /// <summary>Registers every cab view and tells <paramref name="listed"/> each screen class.</summary>
     public static void Register(Action<Type> listed)
     {
-        CabPieces.listed = listed;
-        Dressed<UIVehiclesPolice>(Police, (v, a) => v.m_animator = a);
-        Dressed<UIVehiclesTruck>(Truck, (v, a) => v.m_animator = a);
-        Dressed<UIVehiclesBus>(Bus);
-        Dressed<UIVehiclesCamp>(Camp);
-        Dressed<UIVehiclesFireTruck>(Fire);
-        Dressed<UIVehiclesTaxi>(Police);
-        Dressed<UIVehiclesForklift>(Fork, arrows: true);
-        Plain<UIVehiclesPlane>(Plane);
-        Plain<UIVehiclesCaravan>(Camp);
-        Plain<UIVehiclesFarm>(Truck);
-        Plain<UIVehiclesRace>(Fire);
+        Dressed<UIVehiclesPolice>(listed, Police, (v, a) => v.m_animator = a);
+        Dressed<UIVehiclesTruck>(listed, Truck, (v, a) => v.m_animator = a);
+        Dressed<UIVehiclesBus>(listed, Bus);
+        Dressed<UIVehiclesCamp>(listed, Camp);
+        Dressed<UIVehiclesFireTruck>(listed, Fire);
+        Dressed<UIVehiclesTaxi>(listed, Police);
+        Dressed<UIVehiclesForklift>(listed, Fork, arrows: true);
+        Plain<UIVehiclesPlane>(listed, Plane);
+        Plain<UIVehiclesCaravan>(listed, Camp);
+        Plain<UIVehiclesFarm>(listed, Truck);
+        Plain<UIVehiclesRace>(listed, Fire);
         CabItemPieces.Register();
     }
 
-    static void Dressed<T>(Style style, Action<T, Animator>? animate = null, bool arrows = false) where T : UIVehiclesDressed, new()
+    static void Dressed<T>(Action<Type> listed, Style style, Action<T, Animator>? animate = null, bool arrows = false) where T : UIVehiclesDressed, new()
     {
         listed(typeof(T));
         Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, root =>
@@ -70,7 +67,7 @@ public static class CabPieces
         });
     }
 
-    static void Plain<T>(Style style) where T : UIVehicles, new()
+    static void Plain<T>(Action<Type> listed, Style style) where T : UIVehicles, new()
     {
         listed(typeof(T));
         Assets.RegisterPrefab(GameUI.FolderPath + typeof(T).Name, root =>
