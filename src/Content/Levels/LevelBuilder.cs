@@ -29,16 +29,17 @@ static class LevelBuilder
 
         for (int i = 0; i < file.Stages.Count; i++)
         {
-            level.states.Add(ToState(file.Stages[i], built));
-            AddRoute(root.transform, i, file.Stages[i]);
+            var state = ToState(file.Stages[i], built);
+            state.route = AddRoute(root.transform, i, file.Stages[i]);
+            level.states.Add(state);
         }
     }
 
-    /// <summary>The way through a stage that the autopilot drives along, kept as points on the ground.</summary>
-    static void AddRoute(Transform root, int stage, StageData s)
+    /// <summary>The way through a stage that the guidance leads along and the autopilot drives, kept as points on the ground.</summary>
+    static StageRoute? AddRoute(Transform root, int stage, StageData s)
     {
-        if (s.Route.Count == 0 && s.BackUp.Count == 0) return;
-        new SceneObject("Route" + stage, root).AddComponent<StageRoute>(r =>
+        if (s.Route.Count == 0 && s.BackUp.Count == 0) return null;
+        return new SceneObject("Route" + stage, root).AddComponent<StageRoute>(r =>
         {
             r.stage = stage;
             foreach (var p in s.Route) r.waypoints.Add(new Waypoint(root.TransformPoint(new Vector3(p.X, 0f, p.Y)), false));

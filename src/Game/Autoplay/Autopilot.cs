@@ -95,9 +95,7 @@ public sealed class Autopilot : Behaviour
         stage = levels.stageCur;
         stageOf = levels;
         follower.Restart();
-        route = null;
-        foreach (var r in App.FindObjectsOfType<StageRoute>(true))
-            if (r.stage == stage) route = r;
+        route = levels.level?.states.ElementAtOrDefault(stage)?.route;
     }
 
     IReadOnlyList<Waypoint> Waypoints(LevelManager levels)

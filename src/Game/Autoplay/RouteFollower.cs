@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Wheelhouse.Autoplay;
 
-/// <summary>One point of a stage route on the ground, and whether the vehicle backs up to it.</summary>
-public readonly record struct Waypoint(Vector3 point, bool reverse);
-
 /// <summary>
 /// Follows a route of waypoints the way a driver looks ahead: aim at the current waypoint, move on once it is
 /// reached or passed, and turn the heading error into a steering-wheel angle (mirrored when backing up).

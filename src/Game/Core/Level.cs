@@ -24,6 +24,8 @@ public sealed class State
     public SceneObject? OutLineActive;
     public List<SceneObject>? ActiveObjects;
     public List<SceneObject>? DeactiveObjects;
+    /// <summary>The way along the roads to the stage's goal, when the level draws one.</summary>
+    public StageRoute? route;
 }
 
 /// <summary>Stage states of the level manager.</summary>

@@ -4,13 +4,17 @@ namespace Wheelhouse.UI;
 
 /// <summary>
 /// An arrow at the edge of the driving view that points the way to the stage's goal while the goal is out of sight,
-/// so a driver who has left the road finds it again. It shows only while a level is being driven.
+/// so a driver who has left the road finds it again. On a stage with a route it points along the route, at where the
+/// route goes on a little ahead of the vehicle, not straight at the goal across whatever stands between.
+/// It shows only while a level is being driven.
 /// </summary>
 public sealed class GoalPointer : Behaviour
 {
     public RectTransform? arrow;
     /// <summary>How far inside the view's edges the arrow keeps, in canvas units: clear of the HUD's button columns and top row.</summary>
     public float side = 215f, top = 200f, bottom = 60f;
+    /// <summary>How far along the route, in metres, the arrow looks ahead of the vehicle.</summary>
+    public const float RouteLead = 30f;
 
     LevelManager? levels;
     GameManager? manager;
@@ -34,7 +38,8 @@ public sealed class GoalPointer : Behaviour
     {
         if (canvas == null || manager is not { IsDestroyed: false, State: GameStates.Start or GameStates.Run }) return false;
         if (levels is not { IsDestroyed: false, level: { } level } || (uint)levels.stageCur >= (uint)level.states.Count) return false;
-        var goal = level.states[levels.stageCur].endStatePoint;
+        var stage = level.states[levels.stageCur];
+        var goal = stage.endStatePoint;
         var camera = SceneCamera.main;
         if (goal == null || !goal.activeInHierarchy || camera == null) return false;
 
@@ -45,11 +50,14 @@ public sealed class GoalPointer : Behaviour
         var centre = (min + max) * 0.5f;
         var half = (max - min) * 0.5f;
         if (half.X <= 0f || half.Y <= 0f) return false;
-        var p = camera.WorldToScreenPoint(goal.transform.position);
+        var g = camera.WorldToScreenPoint(goal.transform.position);
+        if (g.Z >= 0f && g.X >= view.x && g.X <= view.xMax && g.Y >= view.y && g.Y <= view.yMax) return false;
+        var target = goal.transform.position;
+        if (stage.route != null && levels.currentVehicle != null) target = stage.route.PointAhead(levels.currentVehicle.transform.position, RouteLead);
+        var p = camera.WorldToScreenPoint(target);
         var offset = new Vector2(p.X, p.Y) - centre;
         // Behind the camera the projection comes out mirrored through the centre.
         if (p.Z < 0f) offset = -offset;
-        else if (p.X >= view.x && p.X <= view.xMax && p.Y >= view.y && p.Y <= view.yMax) return false;
         if (offset.LengthSquared() < 1e-6f) return false;
 
         float scale = MathF.Min(half.X / MathF.Max(MathF.Abs(offset.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(offset.Y), 1e-6f));

@@ -27,4 +27,25 @@ public class GoalPointerTests
         run.App.RunFrames(2);
         Assert.False(pointer.arrow.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void On_a_stage_with_a_route_the_arrow_and_the_chevrons_lead_along_it()
+    {
+        // Level 4's ring road runs north from the start before it bends east toward the market, off to the right.
+        using var run = new ScreenRun(profile: p => p.MapLevel = 3);
+        var pointer = App.FindObjectOfType<GoalPointer>()!;
+        var car = LevelManager.Instance.currentVehicle!;
+        LevelManager.Instance.SpawnSteeringWheel();
+        // The wheel turned hard right, standing still: the chevrons still lead up the road.
+        run.H.Platform.Queue(s => s.SetKey(Key.Right, true));
+        run.App.RunSeconds(1f);
+        Assert.True(pointer.arrow!.sceneObject.activeSelf);
+        Assert.InRange(pointer.arrow.localEulerAngles.Z, 75f, 105f);
+
+        Assert.Equal(200f, SteeringWheel.instance!.wheelAngle);
+        var line = car.sceneObject.GetComponentInChildren<LineRenderer>()!;
+        var end = line.positions[^1];
+        Assert.InRange(end.X, -2f, 1f);
+        Assert.InRange(end.Z - car.transform.position.Z, 6f, 14f);
+    }
 }

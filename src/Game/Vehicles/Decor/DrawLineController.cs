@@ -5,7 +5,9 @@ namespace Wheelhouse.Vehicles.Decor;
 
 /// <summary>
 /// The curved guidance line on the ground: forward from the front markers in drive, backward from the rear
-/// markers in reverse. Every line hides itself for the rest of the level once <see cref="isActive"/> is cleared.
+/// markers in reverse. On a stage with a route, the line bends from the vehicle toward where the route goes on, so it
+/// leads along the road; without one it ends at the marker that swings with the steering wheel.
+/// Every line hides itself for the rest of the level once <see cref="isActive"/> is cleared.
 /// </summary>
 public sealed class DrawLineController : Behaviour
 {
@@ -28,10 +30,14 @@ public sealed class DrawLineController : Behaviour
     public float distance;
 
     readonly List<Vector3> points = new();
+    NewCarController? vehicle;
+    LevelManager? levels;
 
     protected override void Start()
     {
         isActive = true;
+        vehicle = GetComponentInParent<NewCarController>();
+        levels = App.FindObjectOfType<LevelManager>();
         if (Point1Up != null && PointDistance != null) distance = Vector3.Distance(Point1Up.position, PointDistance.position);
         if (lineRenderer == null) return;
         lineRenderer.startWidth = 2f * distance;
@@ -50,7 +56,18 @@ public sealed class DrawLineController : Behaviour
         Point2 = up ? Point2Up : Point2Down;
         Point3 = up ? Point3Up : Point3Down;
         if (Point1 == null || Point2 == null || Point3 == null || lineRenderer == null) return;
-        GuidanceCurve.Sample(Point1.position, Point2.position, Point3.position, verteCOunt, points);
+        var end = Point3.position;
+        if (RouteAhead(up, Vector3.Distance(Point1.position, end)) is { } ahead) end = new Vector3(ahead.X, end.Y, ahead.Z);
+        GuidanceCurve.Sample(Point1.position, Point2.position, end, verteCOunt, points);
         lineRenderer.SetPositions(CollectionsMarshal.AsSpan(points));
+    }
+
+    /// <summary>Where the stage's route goes on, <paramref name="reach"/> metres ahead, while it runs the way the vehicle is set to drive.</summary>
+    Vector3? RouteAhead(bool forward, float reach)
+    {
+        if (vehicle == null || levels is not { IsDestroyed: false, level: { } level } || levels.currentVehicle != vehicle) return null;
+        if ((uint)levels.stageCur >= (uint)level.states.Count || level.states[levels.stageCur].route is not { } route) return null;
+        var ahead = route.PointAhead(vehicle.transform.position, reach);
+        return route.BacksUpHere == forward ? null : ahead;
     }
 }
