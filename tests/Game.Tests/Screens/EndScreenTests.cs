@@ -28,6 +28,26 @@ public class EndScreenTests
     }
 
     [Fact]
+    public void The_revive_countdown_starts_full_when_the_screen_is_shown_and_waits_behind_an_ad()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 3);
+        var revive = run.H.UI.Get<UIRevive>()!;
+        run.App.RunSeconds(5f);
+        revive.Show();
+        run.App.Frame();
+        Assert.Equal("4", revive.countdownText!.text);
+        Assert.False(ScreenRun.ButtonOf(revive, "NoThanks").isActiveAndEnabled);
+
+        var ad = HouseAd.Show(HouseAdKind.Interstitial, 30f, 0f, false, _ => { }, _ => { });
+        Time.timeScale = 1f; // an ad that leaves the clock running
+        run.App.RunSeconds(5f);
+        Assert.Equal("4", revive.countdownText.text);
+        ad.Close();
+        run.App.RunSeconds(1.5f);
+        Assert.Equal("3", revive.countdownText.text);
+    }
+
+    [Fact]
     public void Giving_up_or_retrying_plays_the_level_again()
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 3);

@@ -3,7 +3,8 @@ namespace Wheelhouse.UI.Screens;
 
 /// <summary>
 /// The wrecked-vehicle screen: a free revive puts the player back in the same stage; after a short countdown a
-/// give-up button also appears, which plays the level again.
+/// give-up button also appears, which plays the level again. The countdown starts at its full count when the screen
+/// is shown and runs only while the player can see it, never behind an ad.
 /// </summary>
 public sealed class UIRevive : UIElement
 {
@@ -14,6 +15,7 @@ public sealed class UIRevive : UIElement
     public float countdownDuration = 4f;
     public float currentTime;
     int shownSeconds = -1;
+    bool shown;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -24,11 +26,20 @@ public sealed class UIRevive : UIElement
         btn_nextgame?.onClick.AddListener(Reset);
         btn_revive?.onClick.AddListener(Revive);
         btn_nextgame?.sceneObject.SetActive(false);
+        if (!shown) currentTime = countdownDuration;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        shown = true;
         currentTime = countdownDuration;
+        btn_nextgame?.sceneObject.SetActive(false);
     }
 
     protected override void Update()
     {
+        if (!shown || App.FindObjectOfType<HouseAd>() != null) return;
         currentTime -= Time.deltaTime;
         if (fillImage != null) fillImage.fillAmount = Math.Clamp(1f - currentTime / countdownDuration, 0f, 1f);
         int seconds = Countdown.SecondsLeft(Math.Max(0f, currentTime));
