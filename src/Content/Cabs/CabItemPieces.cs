@@ -42,14 +42,17 @@ static class CabItemPieces
         Part(root, "Ring", new(60, 62), new(54, 10), Color.Hex("#C9D1D9"), 5f);
     }
 
-    /// <summary>A bright star sticker on the dashboard.</summary>
+    /// <summary>
+    /// A star decal stuck on the dashboard at a slant: flat, with no disc round it, so it reads as a sticker and not as
+    /// a button to press (presses go through it to whatever lies under).
+    /// </summary>
     static void Sticker(SceneObject root)
     {
         Fill(root);
-        Part(root, "Back", new(60, 60), new(80, 80), Color.Hex("#FFEB3B"), 40f);
         var label = new SceneObject("Star", root.transform);
-        label.rectTransform!.Anchor(Vector2.Zero, new Vector2(60, 60), new Vector2(80, 80));
-        label.AddComponent<Label>(l => { l.text = "★"; l.fontSize = 56f; l.color = Color.Hex("#FF7043"); });
+        label.rectTransform!.Anchor(Vector2.Zero, new Vector2(60, 60), new Vector2(90, 90));
+        label.transform.localEulerAngles = new Vector3(0f, 0f, -14f);
+        label.AddComponent<Label>(l => { l.text = "★"; l.fontSize = 64f; l.color = Color.Hex("#FFC83D").WithAlpha(0.85f); });
     }
 
     static void Fill(SceneObject root) => root.rectTransform?.Stretch();

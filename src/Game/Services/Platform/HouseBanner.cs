@@ -4,12 +4,12 @@ namespace Wheelhouse.Services.Platform;
 
 /// <summary>
 /// A banner strip for the garage at the bottom (or top) of the window. A collapsible one opens tall and folds down to
-/// the strip when its fold button is pressed (by itself after a few seconds, so it never keeps the controls covered).
+/// the strip when its fold button is pressed (by itself after a few seconds). While the player has the steering wheel
+/// or a lever joystick to work, it stays folded, so it never covers them.
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
     public const int SortingOrder = 31000;
-    // Open, it still leaves the upper half of the cab's steering wheel (its hub sits about 325 up) free to hold.
     const float StripHeight = 90f, ExpandedHeight = 290f;
 
     RectTransform frame = null!;
@@ -53,6 +53,14 @@ public sealed class HouseBanner : Behaviour
         extra.SetActive(value);
         fold.sceneObject.SetActive(value);
     }
+
+    protected override void Update()
+    {
+        if (Expanded && ControlsInUse()) Collapse();
+    }
+
+    static bool ControlsInUse() =>
+        SteeringWheel.instance is { isActiveAndEnabled: true } || Joystick.instance is { isActiveAndEnabled: true };
 
     public void Collapse()
     {
