@@ -41,11 +41,14 @@ public sealed class ContentPathsTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
     [InlineData(11)]
+    [InlineData(12)]
     public void Level_pieces_resolve(int level) => Assert.NotNull(Assets.Load<Prefab>(LevelContent.PathOf(level)));
 
     [Fact]

@@ -201,20 +201,21 @@ public static class CabPieces
     static AxisInputUIArrows ForkArrows(Transform controls, Style style)
     {
         var pad = new SceneObject("ForkArrows", controls);
-        Place(pad, new(90, 190), new(110, 240));
+        // Over the right of the road view, clear of the dash items and the drive lever.
+        Place(pad, new(640, 660), new(110, 240));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
-        arrows.up = Arrow(pad.transform, "Up", new(55, 180), "▲", style);
-        arrows.down = Arrow(pad.transform, "Down", new(55, 60), "▼", style);
+        arrows.up = Arrow(pad.transform, "Up", new(55, 180), 90f, style);
+        arrows.down = Arrow(pad.transform, "Down", new(55, 60), -90f, style);
         return arrows;
     }
 
-    static ArrowButton Arrow(Transform parent, string name, Vector2 at, string glyph, Style style)
+    static ArrowButton Arrow(Transform parent, string name, Vector2 at, float turn, Style style)
     {
         var o = Panel(parent, name, style.Accent, 20f);
         Place(o, at, new(100, 100));
-        var label = new SceneObject("Glyph", o.transform);
-        label.rectTransform!.Stretch();
-        label.AddComponent<Label>(l => { l.text = glyph; l.fontSize = 48f; l.color = Color.White; });
+        var glyph = UiKit.Icon(o.transform, "Glyph", Icons.Arrow, UiKit.Center, Vector2.Zero, 76f);
+        glyph.raycastTarget = false;
+        glyph.transform.localEulerAngles = new Vector3(0f, 0f, turn);
         return o.AddComponent<ArrowButton>();
     }
 

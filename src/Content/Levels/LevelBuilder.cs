@@ -22,6 +22,7 @@ static class LevelBuilder
             built[o.Name] = placed;
         }
         Board(file, built);
+        MachineJobs.Wire(file, built);
         Roadside.Plant(root.transform, file);
         // Deactivate last so every object is built (and its components created) before any is hidden.
         foreach (var o in file.Objects)
@@ -60,6 +61,13 @@ static class LevelBuilder
             ObjectKind.Zone => Scenery.Zone(root, o),
             ObjectKind.Coin => Scenery.Coin(root, o),
             ObjectKind.CameraZone => Scenery.CameraZone(root, o),
+            ObjectKind.BrokenDown => BrokenDownCar.Build(root, o),
+            ObjectKind.TargetSpot => JobPieces.TargetSpot(root, o),
+            ObjectKind.Fire => JobPieces.Fire(root, o),
+            ObjectKind.MountPoint => JobPieces.MountPoint(root, o),
+            ObjectKind.KillZone => JobPieces.KillZone(root, o),
+            ObjectKind.Trailer => JobPieces.Trailer(root, o),
+            ObjectKind.Load => JobPieces.Load(root, o),
             _ => new SceneObject(o.Name, root),
         };
         if (placed == null)
@@ -70,10 +78,11 @@ static class LevelBuilder
         placed.name = o.Name;
         if (o.Kind != ObjectKind.Road)
         {
-            placed.transform.localPosition = o.Place.Position;
+            // A broken-down car hangs from the lifting eye on its roof; the file says where it stands.
+            placed.transform.localPosition = o.Place.Position + (o.Kind == ObjectKind.BrokenDown ? new Vector3(0f, BrokenDownCar.RoofHeight, 0f) : Vector3.Zero);
             placed.transform.localEulerAngles = o.Place.Rotation;
         }
-        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander)) placed.tag = o.Tag;
+        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander or ObjectKind.BrokenDown)) placed.tag = o.Tag;
         return placed;
     }
 

@@ -16,7 +16,7 @@ public readonly record struct Placement(Vector3 Position, Vector3 Rotation);
 
 public sealed record GroundData(Vector2 Size, Color Color);
 
-public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone, Passenger }
+public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone, Passenger, BrokenDown, TargetSpot, Fire, MountPoint, KillZone, Trailer, Load }
 
 /// <summary>One placed thing; which of the optional values it carries depends on its kind.</summary>
 public sealed class LevelObject
@@ -46,6 +46,16 @@ public sealed class LevelObject
     public string? Passenger { get; init; }
     /// <summary>A passenger's way to the vehicle: the object it walks to once picked up.</summary>
     public string? WalkTo { get; init; }
+    /// <summary>A target spot's broken-down vehicle, by object name.</summary>
+    public string? BrokenDown { get; init; }
+    /// <summary>A target spot's marker has an outline that lights up with it.</summary>
+    public bool Outlined { get; init; } = true;
+    /// <summary>A mount point's world angles, which the tow hook takes when it snaps on.</summary>
+    public Vector3 Setup { get; init; }
+    /// <summary>A fork-lift load's drop spot, by object name.</summary>
+    public string? DropAt { get; init; }
+    /// <summary>A truck's trailer, by object name: the one it tows out and lets go, or the one that slides in behind it.</summary>
+    public string? Trailer { get; init; }
 }
 
 /// <summary>One stage, with every object it names resolved to an entry of <see cref="LevelFile.Objects"/>.</summary>

@@ -12,7 +12,7 @@ public static class LevelReader
 
     static readonly string[] ObjectFields =
         ["name", "kind", "position", "rotation", "active", "tag", "size", "color", "collider", "points", "width", "kerbs", "piece", "isImportCarbin", "isExportCarbin",
-         "cameraDistance", "cameraAngle", "passenger", "walkTo"];
+         "cameraDistance", "cameraAngle", "passenger", "walkTo", "vehicle", "outlined", "setup", "dropAt", "trailer"];
     static readonly string[] StageFields =
         ["vehicle", "titlePoint", "title", "cameraDistance", "cameraAngle", "joystick", "isJoystick", "driveForward", "goal", "outline", "show", "hide", "route", "backUp"];
 
@@ -75,6 +75,12 @@ public static class LevelReader
                 throw f.Error("passenger", $"no passenger named '{o.Passenger}'");
             if (o.WalkTo != null && !byName.ContainsKey(o.WalkTo))
                 throw f.Error("walkTo", $"no object named '{o.WalkTo}'");
+            if (o.BrokenDown != null && (!byName.TryGetValue(o.BrokenDown, out var car) || car.Kind != ObjectKind.BrokenDown))
+                throw f.Error("vehicle", $"no broken-down vehicle named '{o.BrokenDown}'");
+            if (o.DropAt != null && !byName.ContainsKey(o.DropAt))
+                throw f.Error("dropAt", $"no object named '{o.DropAt}'");
+            if (o.Trailer != null && (!byName.TryGetValue(o.Trailer, out var trailer) || trailer.Kind != ObjectKind.Trailer))
+                throw f.Error("trailer", $"no trailer named '{o.Trailer}'");
         }
         return list;
     }
@@ -108,7 +114,16 @@ public static class LevelReader
             CameraAngle = kind == ObjectKind.CameraZone ? f.Vector3("cameraAngle") : Vector3.Zero,
             Passenger = f.OptionalString("passenger"),
             WalkTo = kind == ObjectKind.Passenger ? f.String("walkTo") : f.OptionalString("walkTo"),
+            BrokenDown = kind == ObjectKind.TargetSpot ? f.String("vehicle") : f.OptionalString("vehicle"),
+            Outlined = f.Bool("outlined", true),
+            Setup = f.Vector3("setup", Vector3.Zero),
+            DropAt = kind == ObjectKind.Load ? f.String("dropAt") : f.OptionalString("dropAt"),
+            Trailer = f.OptionalString("trailer"),
         };
+        if (o.BrokenDown != null && kind != ObjectKind.TargetSpot) throw f.Error("vehicle", "only a target spot waits for a broken-down vehicle");
+        if (o.DropAt != null && kind != ObjectKind.Load) throw f.Error("dropAt", "only a load has a drop spot");
+        if (o.Trailer != null && o.Piece != "Truck") throw f.Error("trailer", "only a Truck tows a trailer");
+        if (kind == ObjectKind.Fire && o.Tag != "Fire") throw f.Error("tag", "a fire must be tagged \"Fire\", which the hose's water puts out");
         if (o.Passenger != null && !(kind == ObjectKind.Vehicle && o.Piece is ("Bus" or "Taxi")))
             throw f.Error("passenger", "only a Bus or a Taxi picks a passenger up");
         if (o.WalkTo != null && kind != ObjectKind.Passenger)

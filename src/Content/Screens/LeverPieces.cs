@@ -8,9 +8,9 @@ namespace Wheelhouse.Content.Screens;
 /// </summary>
 public static class LeverPieces
 {
-    public static void TowTruck(SceneObject root) => Build<UIControllTowTruck>(root, "TowTruck", Icons.Hook, withPress: true);
+    public static void TowTruck(SceneObject root) => Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, withPress: true);
 
-    public static void Palma(SceneObject root) => Build<UIControllPalma>(root, "Palma", Icons.Drop, withPress: false);
+    public static void Palma(SceneObject root) => Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, withPress: false);
 
     static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, bool withPress) where T : UIElement, new()
     {
@@ -42,6 +42,7 @@ public static class LeverPieces
             j.nameJoystick = joystickName;
             j.btn_press = press;
         });
+        root.AddComponent<MachinePanelLink>(l => l.joystick = joystick);
         holder.SetActive(false);
         root.AddComponent<T>(s =>
         {

@@ -31,7 +31,7 @@ public static class TutorialPieces
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
         var first = Step(holder.transform, "State1", "MOVE THE LEVER\nTO SWING\nTHE CRANE", Icons.Lever, UiKit.BottomRight, LeverAt, Sweep());
-        var second = Step(holder.transform, "State2", "PRESS THE\nBUTTON TO\nHOOK THE CAR", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
+        var second = Step(holder.transform, "State2", "PRESS THE\nBUTTON TO SET\nTHE CAR DOWN", Icons.Hook, UiKit.BottomRight, new Vector2(-110f, 470f), Press());
         holder.SetActive(false);
         root.AddComponent<UITutorialLevel4>(s => { s.holder = holder; s.state1 = first; s.state2 = second; });
     }

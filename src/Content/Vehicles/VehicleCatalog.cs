@@ -127,8 +127,6 @@ static class VehicleCatalog
         {
             Shapes.Box(t, "Post", new(x, 0.55f, -0.75f), new(0.08f, 1.3f, 0.08f), Dark);
             Shapes.Box(t, "FrontPost", new(x, 0.55f, 0.35f), new(0.08f, 1.3f, 0.08f), Dark);
-            Shapes.Box(t, "Mast", new(x * 0.6f, 0.9f, z.Z * 0.5f), new(0.12f, 2.8f, 0.12f), Chrome);
-            Shapes.Box(t, "Fork", new(x * 0.5f, -z.Y * 0.45f, z.Z * 0.5f + 0.55f), new(0.12f, 0.06f, 1.1f), Chrome);
         }
         Shapes.Box(t, "Guard", new(0f, 1.2f, -0.2f), new(z.X * 0.95f, 0.06f, 1.2f), Dark);
         Shapes.Box(t, "Beacon", new(0f, 1.3f, -0.6f), new(0.16f, 0.14f, 0.16f), Color.Hex("#FF8C1A"));
@@ -159,8 +157,6 @@ static class VehicleCatalog
         float rest = z.Z - cab - 0.2f;
         Shapes.Cylinder(t, "Tank", new(0f, -0.05f, -z.Z * 0.5f + rest * 0.5f), new(z.X * 0.95f, rest, z.Y * 0.75f), Color.Hex("#F2F2F2"), new(90f, 0f, 0f));
         Shapes.Box(t, "TankBand", new(0f, -0.05f, -z.Z * 0.5f + rest * 0.5f), new(z.X * 0.97f, 0.3f, rest * 0.95f), red);
-        Shapes.Cylinder(t, "CannonBase", new(0f, z.Y * 0.45f, -z.Z * 0.5f + rest * 0.7f), new(0.6f, 0.3f, 0.6f), Dark);
-        Shapes.Cylinder(t, "Cannon", new(0f, z.Y * 0.55f, -z.Z * 0.5f + rest * 0.7f + 0.5f), new(0.2f, 1.2f, 0.2f), Chrome, new(70f, 0f, 0f));
         Shapes.Box(t, "LightBar", new(0f, -z.Y * 0.5f + z.Y * 0.8f + 0.08f, z.Z * 0.5f - 1.1f), new(1.4f, 0.14f, 0.3f), Color.Hex("#FF2D3A"));
     }
 
@@ -208,10 +204,6 @@ static class VehicleCatalog
         float cab = Cab(t, s, orange, 2.4f, z.Y * 0.8f);
         float rest = z.Z - cab;
         Shapes.Box(t, "Deck", new(0f, -z.Y * 0.3f, -z.Z * 0.5f + rest * 0.5f), new(z.X, 0.35f, rest), Dark);
-        Shapes.Box(t, "CraneBase", new(0f, -z.Y * 0.05f, -z.Z * 0.5f + rest * 0.6f), new(1.1f, 0.6f, 1.1f), Color.Hex("#FFD23F"));
-        Shapes.Box(t, "Boom", new(0f, z.Y * 0.3f, -z.Z * 0.5f + rest * 0.3f), new(0.35f, 0.35f, rest * 0.9f), Color.Hex("#FFD23F"), new(-22f, 0f, 0f));
-        Shapes.Box(t, "Cable", new(0f, -0.05f, -z.Z * 0.5f - 0.05f), new(0.04f, 1.1f, 0.04f), Dark);
-        Shapes.Box(t, "Hook", new(0f, -0.6f, -z.Z * 0.5f - 0.05f), new(0.3f, 0.2f, 0.12f), Chrome);
         Shapes.Box(t, "Beacons", new(0f, -z.Y * 0.5f + z.Y * 0.8f + 0.08f, z.Z * 0.5f - 1.2f), new(1.3f, 0.14f, 0.3f), Color.Hex("#FFB000"));
     }
 }

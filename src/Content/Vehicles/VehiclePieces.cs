@@ -74,6 +74,7 @@ public static class VehiclePieces
             c.m_vfx_die = smoke;
         });
         if (car is Bus or Taxi) AddDoor(car, t, design);
+        MachineParts.Fit(car, intact.transform, design);
         var hum = root.AddComponent<AudioSource>(a => a.loop = true);
         root.AddComponent<EngineSound>(e =>
         {

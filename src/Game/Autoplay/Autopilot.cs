@@ -17,6 +17,8 @@ public sealed class Autopilot : Behaviour
     readonly ScreenPilot screens;
     readonly ShopPilot shop;
     readonly IWheelDriver driver;
+    readonly MachinePilot machines = new();
+    readonly ForkPilot forks = new();
     readonly List<Waypoint> fallback = new(1);
     int stage = -1;
     LevelManager? stageOf;
@@ -48,14 +50,23 @@ public sealed class Autopilot : Behaviour
         var vehicle = levels?.currentVehicle;
         bool playing = App.FindObjectOfType<GameManager>()?.State == GameStates.Start;
         bool driving = playing && wheel != null && wheel.isActiveAndEnabled && vehicle != null && !levels!.isRevive;
+        var lever = Joystick.instance;
+        bool working = playing && levels != null && levels.isJoystick && !levels.isRevive && lever is { isActiveAndEnabled: true };
         view.Refresh();
         // In the garage the shopping comes first; elsewhere the screens do, and shopping waits for the road.
         bool busy = ShopPilot.GarageOpen
-            ? shop.Update(Finger, driving) || screens.Update(Finger, driving)
-            : screens.Update(Finger, driving) || shop.Update(Finger, driving);
+            ? shop.Update(Finger, driving) || screens.Update(Finger, driving || working)
+            : screens.Update(Finger, driving || working) || shop.Update(Finger, driving);
         if (busy)
         {
             driver.GiveWayToScreens();
+            machines.Forget();
+            return;
+        }
+        if (working)
+        {
+            driver.GiveWayToScreens();
+            machines.Update(Finger, levels!, lever!, view);
             return;
         }
         if (!driving || wheel == null || vehicle == null || levels == null)
@@ -64,8 +75,15 @@ public sealed class Autopilot : Behaviour
             return;
         }
         if (levels.stageCur != stage || levels != stageOf) BeginStage(levels);
+        if (forks.Update(Finger, vehicle, view))
+        {
+            driver.GiveWayToScreens();
+            return;
+        }
 
         var (wheelTarget, reverse) = follower.Steer(Waypoints(levels), vehicle.transform.position, vehicle.transform.forward);
+        // Steering the rear wheels turns the vehicle the other way (the fork-lift).
+        if (vehicle.m_CarSteerType == CarSteerType.RearSteerWheels) wheelTarget = -wheelTarget;
         if (Stuck(wheel, vehicle))
         {
             reverse = !reverse;

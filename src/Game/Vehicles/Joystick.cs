@@ -10,7 +10,7 @@ public enum MovementAxes { XandY = 0, X = 1, Y = 2 }
 /// </summary>
 public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    const float LeverTilt = 70f;
+    public const float LeverTilt = 70f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
     sealed class LiveControls { public readonly List<Joystick> controls = new(); }

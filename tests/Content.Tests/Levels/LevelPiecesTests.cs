@@ -21,11 +21,14 @@ public sealed class LevelPiecesTests : IDisposable
     [InlineData(2, "Police")]
     [InlineData(3, "Truck")]
     [InlineData(4, "Truck")]
+    [InlineData(5, "TowTruck")]
     [InlineData(6, "Bus")]
     [InlineData(7, "Taxi")]
     [InlineData(8, "PickupTruck")]
     [InlineData(9, "LadderTruck")]
+    [InlineData(10, "Palma")]
     [InlineData(11, "Plane")]
+    [InlineData(12, "Forklift")]
     public void EveryLevelFileBuildsItsStagesVehiclesAndGoals(int number, string vehicle)
     {
         var root = Assets.Instantiate(LevelContent.PathOf(number))!;
@@ -37,8 +40,14 @@ public sealed class LevelPiecesTests : IDisposable
             Assert.Equal(vehicle, stage.VehiclesListLocal!.name);
             Assert.Equal(vehicle, stage.VehiclesListLocal.StageType);
             Assert.NotNull(stage.titleStartState);
-            Assert.False(stage.endStatePoint!.activeSelf);
-            Assert.Contains(stage.endStatePoint.tag, new[] { "State1b", "StateEnd" });
+            var goal = stage.endStatePoint!;
+            // A machine stage's goal is its job: the spot the crane sets the car on, or the first fire.
+            if (stage.isJoystick) Assert.True(goal.GetComponent<PlayerTrigger>() != null || goal.CompareTag("Fire"), goal.name);
+            else
+            {
+                Assert.False(goal.activeSelf);
+                Assert.Contains(goal.tag, new[] { "State1b", "StateEnd", "DropSpot" });
+            }
         }
         Assert.Contains(root.GetComponentsInChildren<Collider>(true), c => c.isTrigger && c.sceneObject.name.StartsWith("Coin", StringComparison.Ordinal));
         Assert.Empty(app.Lifecycle.Errors);

@@ -66,6 +66,12 @@ public class LevelReaderTests
     [InlineData("\"piece\": \"Police\"|\"piece\": \"Bus\", \"passenger\": \"Title\"", "level-9.json: objects[0].passenger: no passenger named 'Title'")]
     [InlineData("\"kind\": \"marker\"|\"kind\": \"passenger\"", "level-9.json: objects[1].walkTo: missing")]
     [InlineData("\"kind\": \"marker\"|\"kind\": \"passenger\", \"walkTo\": \"Nowhere\"", "level-9.json: objects[1].walkTo: no object named 'Nowhere'")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"fire\"", "level-9.json: objects[1].tag: a fire must be tagged \"Fire\"")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"targetSpot\"", "level-9.json: objects[1].vehicle: missing")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"targetSpot\", \"vehicle\": \"Police\"", "level-9.json: objects[1].vehicle: no broken-down vehicle named 'Police'")]
+    [InlineData("\"kind\": \"marker\"|\"kind\": \"load\", \"dropAt\": \"Dock\"", "level-9.json: objects[1].dropAt: no object named 'Dock'")]
+    [InlineData("\"piece\": \"Police\"|\"piece\": \"Police\", \"trailer\": \"Title\"", "level-9.json: objects[0].trailer: only a Truck tows a trailer")]
+    [InlineData("\"piece\": \"Police\"|\"piece\": \"Truck\", \"trailer\": \"Title\"", "level-9.json: objects[0].trailer: no trailer named 'Title'")]
     public void MalformedFilesNameTheFileAndTheField(string edit, string message)
     {
         string json = edit.Contains('|') ? Minimal.Replace(edit.Split('|')[0], edit.Split('|')[1]) : edit;

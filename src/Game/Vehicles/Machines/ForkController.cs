@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Wheelhouse.Vehicles.Machines;
+
+/// <summary>
+/// The fork-lift's forks and mast. The fork-lift cab's arrows raise and lower them through the shared
+/// <see cref="isUp"/> and <see cref="isDown"/>: the fork climbs alone until it passes the mast's top height, then
+/// carries the mast with it; both stay between their height limits.
+/// </summary>
+public sealed class ForkController : Behaviour
+{
+    public static bool isUp, isDown;
+
+    public Transform? fork;
+    public Transform? mast;
+    public float speedTranslate;
+    public Vector3 maxY, minY;
+    public Vector3 maxYmast, minYmast;
+    public bool mastMoveTrue;
+
+    protected override void FixedUpdate()
+    {
+        if (fork == null) return;
+        mastMoveTrue = fork.position.Y > maxYmast.Y;
+        ClampHeight(fork, minY.Y, maxY.Y);
+        if (mast != null) ClampHeight(mast, minYmast.Y, maxYmast.Y);
+        float step = speedTranslate * Time.fixedDeltaTime;
+        if (isUp) Raise(step);
+        if (isDown) Raise(-step);
+    }
+
+    void Raise(float by)
+    {
+        fork!.position += fork.up * by;
+        if (mastMoveTrue && mast != null) mast.position += mast.up * by;
+    }
+
+    static void ClampHeight(Transform t, float min, float max)
+    {
+        var p = t.position;
+        float y = Math.Clamp(p.Y, min, max);
+        if (y != p.Y) t.position = new Vector3(p.X, y, p.Z);
+    }
+}
