@@ -9,7 +9,17 @@ namespace Wheelhouse.Vehicles.Machines;
 /// </summary>
 public sealed class ForkController : Behaviour
 {
-    public static bool isUp, isDown;
+    /// <summary>The class-wide flags, one set per app.</summary>
+    sealed class PerAppValues
+    {
+        public bool isUp;
+        public bool isDown;
+    }
+
+    static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
+
+    public static bool isUp { get => PerApp.isUp; set => PerApp.isUp = value; }
+    public static bool isDown { get => PerApp.isDown; set => PerApp.isDown = value; }
 
     public Transform? fork;
     public Transform? mast;
