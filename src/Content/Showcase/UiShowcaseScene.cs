@@ -9,10 +9,6 @@ public static class UiShowcaseScene
 {
     public const string Name = "UiShowcase";
 
-    static readonly Color Cream = Color.Hex("#FFF8EE"), Ink = Color.Hex("#3B3551"), Muted = Color.Hex("#8A84A3");
-    static readonly Color Orange = Color.Hex("#FF8A3D"), OrangeDark = Color.Hex("#C95A17"), Green = Color.Hex("#35C26B");
-    static readonly Color GreenDark = Color.Hex("#1E8A47"), Track = Color.Hex("#E6E3EF"), Sun = Color.Hex("#FFC533"), Sky = Color.Hex("#4BA8FF");
-
     public static void Build(Scene scene)
     {
         var canvasObject = new SceneObject("Canvas", ui: true);
@@ -22,15 +18,15 @@ public static class UiShowcaseScene
         Panel(Fill(root, "Dim"), Color.Black.WithAlpha(0.35f));
 
         var panel = Node(root, "Panel", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(620f, 900f));
-        Panel(panel, Cream, 44f);
+        Panel(panel, ToyPalette.Cream, 44f);
         panel.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -14f); s.softness = 28f; s.effectColor = Color.Black.WithAlpha(0.35f); });
         var p = panel.transform;
 
         var ribbon = Node(p, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(480f, 120f));
-        Panel(ribbon, Orange, 60f);
-        ribbon.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -8f); s.softness = 12f; s.effectColor = OrangeDark.WithAlpha(0.6f); });
+        Panel(ribbon, ToyPalette.Orange, 60f);
+        ribbon.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -8f); s.softness = 12f; s.effectColor = ToyPalette.OrangeDark.WithAlpha(0.6f); });
         var title = Text(Fill(ribbon.transform, "Text", 16f), "Workshop", 64f, Color.White, bold: true);
-        title.outlineColor = OrangeDark;
+        title.outlineColor = ToyPalette.OrangeDark;
 
         var badge = Node(p, "Badge", new Vector2(1f, 1f), new Vector2(-30f, -10f), new Vector2(120f, 120f));
         Panel(badge, Color.Hex("#FF4F6D"), 0f, ShapeSprites.Disc("Disc", 128));
@@ -41,16 +37,16 @@ public static class UiShowcaseScene
 
         int presses = 0;
         var counter = Text(Node(p, "Presses", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(540f, 50f)),
-            "Tap the button!", 34f, Muted);
+            "Tap the button!", 34f, ToyPalette.Slate);
         var click = new AudioClip("Pop", ClickSound(), 22050);
         var speaker = panel.AddComponent<AudioSource>();
 
         var button = Node(p, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(420f, 120f));
-        var face = Panel(button, Green, 36f);
-        button.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -10f); s.softness = 4f; s.effectColor = GreenDark; });
+        var face = Panel(button, ToyPalette.Grass, 36f);
+        button.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -10f); s.softness = 4f; s.effectColor = ToyPalette.GrassDark; });
         var play = button.AddComponent<Button>(b => b.targetGraphic = face);
         var playText = Text(Fill(button.transform, "Text"), "PLAY", 56f, Color.White, bold: true);
-        playText.sceneObject.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -4f); s.effectColor = GreenDark.WithAlpha(0.8f); });
+        playText.sceneObject.AddComponent<Shadow>(s => { s.effectDistance = new Vector2(0f, -4f); s.effectColor = ToyPalette.GrassDark.WithAlpha(0.8f); });
         play.onClick.AddListener(() =>
         {
             presses++;
@@ -64,32 +60,32 @@ public static class UiShowcaseScene
         MakeSwitch(musicRow.transform, false);
 
         var barRow = Node(p, "FuelBar", new Vector2(0.5f, 1f), new Vector2(-80f, -590f), new Vector2(380f, 56f));
-        Panel(barRow, Track, 28f);
+        Panel(barRow, ToyPalette.Steel, 28f);
         var fill = Fill(barRow.transform, "Fill", 6f).AddComponent<Image>(i =>
         {
-            i.color = Sun; i.cornerRadius = 22f; i.type = ImageType.Filled; i.fillMethod = FillMethod.Horizontal;
+            i.color = ToyPalette.Sun; i.cornerRadius = 22f; i.type = ImageType.Filled; i.fillMethod = FillMethod.Horizontal;
         });
-        var fuelText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(-80f, -645f), new Vector2(380f, 44f)), "Fuel", 30f, Muted);
+        var fuelText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(-80f, -645f), new Vector2(380f, 44f)), "Fuel", 30f, ToyPalette.Slate);
 
         var ringSprite = ShapeSprites.Ring("Ring", 256, 0.3f);
         var ring = Node(p, "Charge", new Vector2(0.5f, 1f), new Vector2(200f, -610f), new Vector2(150f, 150f));
-        Panel(ring, Track, 0f, ringSprite);
+        Panel(ring, ToyPalette.Steel, 0f, ringSprite);
         var radial = Fill(ring.transform, "Fill").AddComponent<Image>(i =>
         {
-            i.sprite = ringSprite; i.color = Sky; i.type = ImageType.Filled; i.fillMethod = FillMethod.Radial360;
+            i.sprite = ringSprite; i.color = ToyPalette.Sky; i.type = ImageType.Filled; i.fillMethod = FillMethod.Radial360;
         });
-        var chargeText = Text(Fill(ring.transform, "Text", 30f), "0%", 30f, Ink, bold: true);
+        var chargeText = Text(Fill(ring.transform, "Text", 30f), "0%", 30f, ToyPalette.Ink, bold: true);
 
         var scroll = Node(p, "VolumeBar", new Vector2(0.5f, 1f), new Vector2(0f, -760f), new Vector2(520f, 44f));
-        Panel(scroll, Track, 22f);
+        Panel(scroll, ToyPalette.Steel, 22f);
         var handle = Fill(scroll.transform, "Handle");
-        var handleImage = Panel(handle, Orange, 22f);
+        var handleImage = Panel(handle, ToyPalette.Orange, 22f);
         var bar = scroll.AddComponent<Scrollbar>(s =>
         {
             s.direction = ScrollDirection.LeftToRight; s.size = 0.25f; s.handleRect = handle.rectTransform; s.targetGraphic = handleImage;
         });
         bar.value = 0.4f;
-        var volumeText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(0f, -815f), new Vector2(520f, 44f)), "Volume", 30f, Muted);
+        var volumeText = Text(Node(p, "Label", new Vector2(0.5f, 1f), new Vector2(0f, -815f), new Vector2(520f, 44f)), "Volume", 30f, ToyPalette.Slate);
 
         canvasObject.AddComponent<ShowcaseMotion>(m =>
         {
@@ -101,7 +97,7 @@ public static class UiShowcaseScene
     {
         var row = Node(panel, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(520f, 80f));
         Panel(row, Color.White, 24f);
-        Text(Node(row.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 60f)), caption, 38f, Ink, bold: true, TextAlign.Left);
+        Text(Node(row.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 60f)), caption, 38f, ToyPalette.Ink, bold: true, TextAlign.Left);
         return row;
     }
 
@@ -112,7 +108,7 @@ public static class UiShowcaseScene
         var back = Panel(sw, Color.Hex("#CFCBDD"), 30f);
         Panel(Node(sw.transform, "Knob", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
         var onPart = Fill(sw.transform, "On");
-        var onImage = Panel(onPart, Green, 30f);
+        var onImage = Panel(onPart, ToyPalette.Grass, 30f);
         Panel(Node(onPart.transform, "Knob", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(48f, 48f)), Color.White, 24f);
         var toggle = sw.AddComponent<Toggle>(t => { t.targetGraphic = back; t.graphic = onImage; });
         toggle.SetIsOnWithoutNotify(on);
