@@ -19,10 +19,13 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     // raylib opens the device at its native rate and does not say which; the common rates differ by under a tenth,
     // which only stretches a fade a little.
     const float AssumedDeviceRate = 48000f;
-    // What the device may still hold in its buffers after the last mix: it plays out before the output is closed.
-    static readonly TimeSpan DeviceLatency = TimeSpan.FromMilliseconds(100);
-    // The output gain while fading out; written before the fade is attached, then only on the device's thread.
+    // The device still holds what it was handed before: once the fade is down, it is fed this much silence before the
+    // output closes, so the end of the fade is heard instead of dropped. A device that stops asking is not waited for long.
+    const float SilenceAfterFade = 0.2f;
+    static readonly TimeSpan LongestFadeWait = TimeSpan.FromSeconds(1);
+    // The fade's state; set before the fade is attached, then only changed on the device's thread.
     static float fadeGain = 1f, fadeStep;
+    static volatile int silentFrames;
 
     sealed class ClipData
     {
@@ -165,8 +168,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!device) return;
         fadeGain = 1f;
         fadeStep = 1f / MathF.Max(1f, seconds * AssumedDeviceRate);
+        silentFrames = 0;
         RL.AttachAudioMixedProcessor(&Fade);
-        Thread.Sleep(TimeSpan.FromSeconds(seconds) + DeviceLatency);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (silentFrames < SilenceAfterFade * AssumedDeviceRate && waited.Elapsed < LongestFadeWait) Thread.Sleep(5);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -182,6 +187,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             gain = MathF.Max(0f, gain - fadeStep);
         }
         fadeGain = gain;
+        if (gain <= 0f) silentFrames += (int)frames;
     }
 
     void Release(int id, Voice v)

@@ -9,12 +9,12 @@ namespace Wheelhouse.Content.Sounds;
 public static class SoundMix
 {
     /// <summary>Factor on every effect's volume (the audio manager's effects trim).</summary>
-    public const float Effects = 0.4f;
+    public const float Effects = 0.3f;
     /// <summary>
     /// Factor on the music's volume (the audio manager's music trim). The game asks for its music at 0.3 × 0.5 of
     /// full volume; this lifts it to where it is heard over the engine.
     /// </summary>
-    public const float Music = 3.2f;
+    public const float Music = 2.4f;
     /// <summary>The engine hum at idle and its rise on the full accelerator, as a share of an effect at full volume.</summary>
     public const float EngineIdle = 0.08f, EngineThrottle = 0.17f;
 
