@@ -58,13 +58,15 @@ public sealed class RaylibPlatform : IPlatform
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
     }
 
+    Action<Canvas>? drawIntoCanvas;
+
     public void Draw(App app)
     {
         RL.BeginDrawing();
         RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
         scene.DrawCameras(app, intoUi: false);
-        ui.Draw(app);
-        scene.DrawCameras(app, intoUi: true);
+        drawIntoCanvas ??= canvas => scene.DrawCameras(app, intoUi: true, canvas);
+        ui.Draw(app, drawIntoCanvas);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();

@@ -7,7 +7,8 @@ using RL = Raylib_cs.Raylib;
 
 /// <summary>
 /// The 3D pass: every enabled camera, in order of depth, clears its viewport and draws the meshes, outlines,
-/// lines and particles on the layers it sees. Cameras that draw into a UI rectangle come after the UI.
+/// lines and particles on the layers it sees. A camera that draws into a UI rectangle comes right after the canvas
+/// that holds the rectangle, so canvases above it (an ad, a prompt) still cover it.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -15,12 +16,15 @@ public sealed class SceneRenderer : IDisposable
     readonly EffectPass effects = new();
     readonly List<SceneCamera> order = new();
 
-    /// <summary>Draws the cameras that fill window rectangles (<paramref name="intoUi"/> false) or UI rectangles (true).</summary>
-    public void DrawCameras(App app, bool intoUi)
+    /// <summary>
+    /// Draws the cameras that fill window rectangles (<paramref name="intoUi"/> false) or those that draw into UI
+    /// rectangles on <paramref name="canvas"/> (true).
+    /// </summary>
+    public void DrawCameras(App app, bool intoUi, Canvas? canvas = null)
     {
         var world = app.Rendering;
         if (!intoUi) meshes.BeginFrame();
-        SortByDepth(world.Cameras, intoUi);
+        SortByDepth(world.Cameras, intoUi, canvas);
         if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -35,13 +39,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
     }
 
-    void SortByDepth(IReadOnlyList<SceneCamera> cameras, bool intoUi)
+    void SortByDepth(IReadOnlyList<SceneCamera> cameras, bool intoUi, Canvas? canvas)
     {
         order.Clear();
         for (int i = 0; i < cameras.Count; i++)
         {
             var c = cameras[i];
             if ((c.targetRect != null) != intoUi) continue;
+            if (intoUi && RootCanvas(c.targetRect!) != canvas) continue;
             int at = order.Count;
             while (at > 0 && order[at - 1].depth > c.depth) at--;
             order.Insert(at, c);
@@ -79,6 +84,15 @@ public sealed class SceneRenderer : IDisposable
         meshes.EndView();
         effects.Draw(world, camera);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>The outermost canvas above a UI rectangle: the one it is drawn with.</summary>
+    static Canvas? RootCanvas(RectTransform rect)
+    {
+        Canvas? root = null;
+        for (Objects.Transform? t = rect; t != null; t = t.parent)
+            if (t.sceneObject.GetComponent<Canvas>() is { } c) root = c;
+        return root;
     }
 
     static void Clear(SceneCamera camera, SceneLighting lighting)

@@ -24,24 +24,36 @@ public sealed class UiRenderer : IDisposable
 
     public UiRenderer() => text = new UiText(fonts);
 
-    public void Draw(App app)
+    /// <param name="afterCanvas">Runs once each canvas is drawn, before the ones above it (3D views drawn into it).</param>
+    public void Draw(App app, Action<Canvas>? afterCanvas = null)
     {
         var screen = app.Platform.ScreenSize;
         list.Build(app.Ui, screen);
         if (list.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        var ends = list.CanvasEnds;
+        int next = 0;
+        for (int c = 0; c < ends.Count; c++)
         {
-            if (item.color.a <= 0.002f && item.graphic.GetComponent<Shadow>() == null) continue;
-            Rlgl.PushMatrix();
-            Rlgl.MultMatrixf(Matrix4x4.Transpose(DrawMatrix(item, screen.Y)));
-            switch (item.graphic)
+            for (; next < ends[c].end; next++)
             {
-                case Image image: DrawImage(image, item); break;
-                case Label label: text.Draw(label, item); break;
+                ref readonly var item = ref items[next];
+                if (item.color.a <= 0.002f && item.graphic.GetComponent<Shadow>() == null) continue;
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(Matrix4x4.Transpose(DrawMatrix(item, screen.Y)));
+                switch (item.graphic)
+                {
+                    case Image image: DrawImage(image, item); break;
+                    case Label label: text.Draw(label, item); break;
+                }
+                Rlgl.PopMatrix();
             }
-            Rlgl.PopMatrix();
+            if (afterCanvas == null) continue;
+            Rlgl.DrawRenderBatchActive();
+            afterCanvas(ends[c].canvas);
+            Rlgl.DisableBackfaceCulling();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

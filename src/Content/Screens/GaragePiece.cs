@@ -87,8 +87,8 @@ public static class GaragePiece
         frame.raycastTarget = false;
         var view = UiKit.Node(frame.transform, "View", UiKit.Center, Vector2.Zero, new Vector2(672f, PreviewHeight));
 
-        var buttons = ActionButtons(p, out var buyPrice);
-        var stand = BuildStand(spec, index, view.rectTransform!, buttons, buyPrice);
+        var buttons = ActionButtons(p, out var buyPrice, out var needPrice);
+        var stand = BuildStand(spec, index, view.rectTransform!, buttons, buyPrice, needPrice);
 
         var tabs = page.AddComponent<TabControl>(c => { c.selectedColor = spec.Accent; c.normalColor = ToyPalette.SlateDark; });
         float tabWidth = 660f / spec.Families.Length;
@@ -115,14 +115,16 @@ public static class GaragePiece
     }
 
     /// <summary>The stand's five buttons in one spot, by state: Equip, Unequip, Not enough cash, Buy, Watch ad.</summary>
-    static List<Button?> ActionButtons(Transform p, out Label buyPrice)
+    static List<Button?> ActionButtons(Transform p, out Label buyPrice, out Label needPrice)
     {
         var at = new Vector2(0f, ActionY);
         var size = new Vector2(420f, 100f);
         var equip = UiKit.Button(p, "Equip", ToyPalette.Grass, UiKit.Top, at, size, "EQUIP", Icons.Wrench, 44f);
         var unequip = UiKit.Button(p, "Unequip", ToyPalette.SlateDark, UiKit.Top, at, size, "REMOVE", Icons.Close, 44f);
-        var poor = UiKit.Button(p, "NoCash", ToyPalette.Slate, UiKit.Top, at, size, "NEED MORE CASH", Icons.Cash, 36f);
+        var poor = UiKit.Button(p, "NoCash", ToyPalette.Slate, UiKit.Top, at, size, "NEED MORE", Icons.Cash, 44f);
+        poor.transition = SelectableTransition.None;
         poor.interactable = false;
+        needPrice = poor.transform.Find("Face/Label")!.sceneObject.GetComponent<Label>()!;
         var buy = UiKit.Button(p, "Buy", ToyPalette.Orange, UiKit.Top, at, size, "BUY", Icons.Cash, 44f);
         buyPrice = buy.transform.Find("Face/Label")!.sceneObject.GetComponent<Label>()!;
         var ad = UiKit.Button(p, "WatchAd", ToyPalette.Grape, UiKit.Top, at, size, "WATCH AD", Icons.Video, 44f);
@@ -135,7 +137,7 @@ public static class GaragePiece
     /// The 3D stand of one vehicle, far below the level on the preview layer: the vehicle on a turntable with a glowing
     /// rim, and a camera drawing it into the page's window.
     /// </summary>
-    static SceneObject BuildStand(Page spec, int index, RectTransform view, List<Button?> buttons, Label buyPrice)
+    static SceneObject BuildStand(Page spec, int index, RectTransform view, List<Button?> buttons, Label buyPrice, Label needPrice)
     {
         var kind = GarageKinds.Of(GarageRecords.VehicleName((int)spec.Vehicle));
         var design = GarageKinds.Design(kind);
@@ -183,6 +185,7 @@ public static class GaragePiece
             s.DefaultParts = [look.StockBody, wheels, look.StockAttachment, look.StockCargo];
             s.btnBuy = buttons;
             s.buyPrice = buyPrice;
+            s.needPrice = needPrice;
         });
         stand.SetActive(false);
         return stand;

@@ -27,6 +27,7 @@ public sealed class UiDrawList
 {
     UiItem[] items = new UiItem[64];
     readonly List<Canvas> order = new();
+    readonly List<(Canvas canvas, int end)> canvasEnds = new();
     readonly List<Selectable> selectables = new();
     readonly List<(Graphic g, Vector2 size, Matrix4x4 to, float alpha, bool blocks)> pending = new();
     Vector2 canvasSize;
@@ -35,10 +36,14 @@ public sealed class UiDrawList
     public int Count { get; private set; }
     public ReadOnlySpan<UiItem> Items => items.AsSpan(0, Count);
 
+    /// <summary>The canvases drawn, in order, each with the index just past its last item.</summary>
+    public IReadOnlyList<(Canvas canvas, int end)> CanvasEnds => canvasEnds;
+
     public void Build(EventSystem ui, Vector2 screen)
     {
         Count = 0;
         pending.Clear();
+        canvasEnds.Clear();
         selectables.Clear();
         SortCanvases(ui.canvases);
         foreach (var canvas in order)
@@ -48,6 +53,7 @@ public sealed class UiDrawList
             var rt = canvas.rectTransform;
             var (size, toCanvas) = rt.RootSpace(canvasSize);
             Visit(rt, size, toCanvas * canvasToScreen, 1f, true);
+            canvasEnds.Add((canvas, pending.Count));
         }
         foreach (var (g, _, _, _, _) in pending) g.stateTint = Color.White;
         foreach (var s in selectables)

@@ -145,7 +145,7 @@ public class UIDailyReward : CashScreen
     /// <summary>Leaves without a claim: back to driving with the HUD.</summary>
     public void Leave()
     {
-        GameUI.Instance.Get<UIInGame>()?.Show();
+        OverDriving.Return(this);
         Hide();
     }
 
@@ -162,7 +162,7 @@ public class UIDailyReward : CashScreen
     protected override void OnCoinFlightDone()
     {
         UpdateCash(Profile.playerCash);
-        GameUI.Instance.Get<UIInGame>()?.Show();
+        OverDriving.Return(this);
         Hide();
     }
 }

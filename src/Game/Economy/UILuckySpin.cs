@@ -132,7 +132,7 @@ public sealed class UILuckySpin : CashScreen
         else
         {
             profile.isSpinHome = false;
-            ScreenCalls.BackToDriving();
+            OverDriving.Back();
         }
         base.Hide();
         GameManager.Instance.TutorialLevel();

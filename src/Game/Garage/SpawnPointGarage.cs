@@ -25,8 +25,8 @@ public sealed class SpawnPointGarage : Behaviour
     public int CurrentsColor, CurrentsBody, CurrentsWheel, CurrentsAttachments, CurrentsCargo;
     /// <summary>The five action buttons, by state.</summary>
     public List<Button?> btnBuy = new();
-    /// <summary>The caption of the Buy button, which also names the price.</summary>
-    public Label? buyPrice;
+    /// <summary>The captions of the Buy and Not enough cash buttons, which also name the price.</summary>
+    public Label? buyPrice, needPrice;
     public int currenitemIndex;
     public int currentCost;
     public int m_activeStt;
@@ -151,6 +151,7 @@ public sealed class SpawnPointGarage : Behaviour
         if (data.IDitemVehicles == (int)itemVehicles)
         {
             var type = (T)data.IDtypeVehicles;
+            ShowFittedExcept(type);
             if (type == T.colorItem)
             {
                 if (defaulMaterial != null) defaulMaterial.mainTexture = Paint(data.indexItem);
@@ -167,11 +168,22 @@ public sealed class SpawnPointGarage : Behaviour
         ShowOnly(state);
     }
 
+    /// <summary>One preview at a time: the families other than <paramref name="previewed"/> go back to what is fitted.</summary>
+    void ShowFittedExcept(T previewed)
+    {
+        if (previewed != T.colorItem && defaulMaterial != null) defaulMaterial.mainTexture = Paint(CurrentsColor);
+        (T type, int fitted)[] families = [(T.bodyItem, CurrentsBody), (T.wheelsItem, CurrentsWheel), (T.attachmentsItem, CurrentsAttachments), (T.cargoItem, CurrentsCargo)];
+        foreach (var (type, fitted) in families)
+            if (type != previewed) Dress(PageOf(type), fitted);
+    }
+
     void ShowOnly(int state)
     {
         m_activeStt = state;
         for (int i = 0; i < btnBuy.Count; i++) Button(i)?.SetActive(i == state);
-        if (state == BuyState && buyPrice != null) buyPrice.text = "BUY  " + GameHelper.GetPrettyCurrency(currentCost);
+        string price = GameHelper.GetPrettyCurrency(currentCost);
+        if (state == BuyState && buyPrice != null) buyPrice.text = "BUY  " + price;
+        if (state == NoCashState && needPrice != null) needPrice.text = "NEED " + price;
     }
 
     /// <summary>Turns Not enough cash into Buy once the cash covers the price.</summary>

@@ -11,6 +11,8 @@ public abstract class UIElement : Behaviour
     public Action? onHidden;
     /// <summary>The visible content; may be absent.</summary>
     public SceneObject? holder;
+    /// <summary>Set when the screen took the level over from the HUD, so closing it hands driving back.</summary>
+    public bool openedOverDriving;
 
     public abstract bool ManualHide { get; }
     public abstract bool DestroyOnHide { get; }

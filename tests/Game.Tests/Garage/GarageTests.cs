@@ -138,15 +138,20 @@ public sealed class GarageTests
     {
         var (run, g) = OpenGarage();
         using var _ = run;
-        var bus = Assets.Instantiate("Vehicle/Bus")!.GetComponent<Bus>()!;
+        var truck = Assets.Instantiate("Vehicle/Truck")!.GetComponent<Truck>()!;
         run.App.Frame();
-        run.Profile.playerGaragesBusData.CurrentsDataItemWheel = 2;
-        run.Profile.playerGaragesBusData.CurrentsDataItemColor = 5;
+        var record = run.Profile.playerGaragesContainerrData;
+        (record.CurrentsDataItemWheel, record.CurrentsDataItemColor, record.CurrentsDataItemBody, record.CurrentsDataItemAttachments) = (2, 5, 3, 1);
 
         run.Press(g, "Back");
         run.App.Frame();
-        Assert.Equal("2", bus.wheelController!.name);
-        Assert.Same(bus.newColor[5], bus.defaulMaterial!.mainTexture);
+        Assert.Equal("2", truck.wheelController!.name);
+        Assert.Same(truck.wheelController.transform.GetChild(0).sceneObject, truck.m_WheelMeshes[0]);
+        Assert.Same(truck.newColor[5], truck.defaulMaterial!.mainTexture);
+        Assert.False(truck.DefaultBody!.activeSelf);
+        Assert.False(truck.VanAttachment!.activeSelf);
+        Assert.True(truck.spawnedObjects[GarageVehicle.BodyOrCargoPage]![3].activeInHierarchy);
+        Assert.True(truck.spawnedObjects[GarageVehicle.AttachmentPage]![1].activeInHierarchy);
         Assert.True(g.IsDestroyed);
         Assert.True(run.IsShown<UIInGame>());
         Assert.DoesNotContain(App.Current.Scenes.ActiveScene.RootObjects, o => o.name.StartsWith("Stand", StringComparison.Ordinal) && !o.IsDestroyed);

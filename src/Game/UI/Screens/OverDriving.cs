@@ -12,13 +12,25 @@ public static class OverDriving
     public static T? Open<T>() where T : UIElement
     {
         var screen = GameUI.Instance.Get<T>();
-        screen?.Show();
+        if (screen == null) return null;
+        screen.openedOverDriving = true;
+        screen.Show();
         ScreenCalls.HideIfOpen<UIInGame>();
         LevelManager.Instance.OffSteeringWheel();
         ScreenCalls.HideIfOpen<UITitleStart>();
         ScreenCalls.InterstitialFirst();
         GameManager.Instance.OffTutorialLevel();
         return screen;
+    }
+
+    /// <summary>
+    /// Closing <paramref name="screen"/>: back to driving if it took the level over, else (shown by the level itself,
+    /// over the cab view) only the HUD returns.
+    /// </summary>
+    public static void Return(UIElement screen)
+    {
+        if (screen.openedOverDriving) Back();
+        else GameUI.Instance.Get<UIInGame>()?.Show();
     }
 
     /// <summary>Back to driving: the cab view with its wheel, the stage title and the HUD.</summary>

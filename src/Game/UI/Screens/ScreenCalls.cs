@@ -20,8 +20,5 @@ static class ScreenCalls
         if (GameUI.Instance.Elements.TryGetValue(typeof(T), out var screen) && !screen.IsDestroyed) screen.Hide();
     }
 
-    /// <summary>Back from a screen that took the level over; the same step as <see cref="OverDriving.Back"/>.</summary>
-    public static void BackToDriving() => OverDriving.Back();
-
     public static void Sfx(string name, float volume = 1f) => AudioManager.instance?.PlaySfx(name, volume);
 }
