@@ -9,6 +9,13 @@ public static class GameStart
     {
         var app = new App(platform);
         ContentCatalog.RegisterAll(app);
+        // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead.
+        app.Scenes.sceneLoaded += scene =>
+        {
+            if (scene.name != GameScene.Name) return;
+            ArtWarmUp.Start();
+            CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(App).Assembly, platform.GetType().Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly);
+        };
         if (Start(app, scene)) return app;
         app.Shutdown();
         return null;

@@ -22,7 +22,7 @@ public class Transform
 
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
     public Transform root => parent == null ? this : parent.root;
 
     public Vector3 localPosition { get => pos; set { pos = value; MarkDirty(); } }
