@@ -11,19 +11,21 @@ namespace Wheelhouse.Engine.Core;
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-    static int started;
+    static readonly HashSet<Assembly> warmed = new();
 
-    /// <summary>Starts the worker, once per process.</summary>
+    /// <summary>Starts a worker for those of <paramref name="assemblies"/> no earlier call took: each is compiled once per process.</summary>
     public static void Start(params Assembly[] assemblies)
     {
-        if (Interlocked.Exchange(ref started, 1) == 1) return;
-        var thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
+        Assembly[] fresh;
+        lock (warmed) fresh = assemblies.Where(warmed.Add).ToArray();
+        if (fresh.Length == 0) return;
+        var thread = new Thread(() => Compile(fresh)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
         thread.Start();
     }
 
     static void Compile(Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies.Distinct())
+        foreach (var assembly in assemblies)
         {
             Type[] types;
             try { types = assembly.GetTypes(); }

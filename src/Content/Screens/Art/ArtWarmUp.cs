@@ -11,14 +11,10 @@ namespace Wheelhouse.Content.Screens.Art;
 /// </summary>
 public static class ArtWarmUp
 {
-    static int started;
+    static readonly Lazy<Task> painting = new(() => Task.Run(PaintAll));
 
     /// <summary>Starts the worker, once per process.</summary>
-    public static void Start()
-    {
-        if (Interlocked.Exchange(ref started, 1) == 1) return;
-        Task.Run(PaintAll);
-    }
+    public static void Start() => _ = painting.Value;
 
     static void PaintAll()
     {
