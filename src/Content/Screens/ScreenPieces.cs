@@ -34,10 +34,10 @@ public static class ScreenPieces
         Piece<UITitleStart>(TitlePiece.Build);
         Piece<UISetting>(SettingPiece.Build);
         Add<UILoading>("Loading", Icons.Wheel, ToyPalette.Sky);
-        Add<UIGacha>("Capsule machine", Icons.Gift, ToyPalette.Grape);
+        Piece<UIGacha>(GachaPiece.Build);
         Piece<UILuckySpin>(LuckySpinPiece.Build);
         Piece<UIDailyReward>(DailyRewardPiece.Build);
-        Add<UIFreeGift>("Free gift", Icons.Gift, ToyPalette.Tomato);
+        Piece<UIFreeGift>(FreeGiftPiece.Build);
         GarageRowPiece.Register();
         Piece<UIGarageCustomize>(GaragePiece.Build);
         Add<UICustomizeVehicles>("Cab interior", Icons.Wheel, ToyPalette.Sky, c => c.BackButton());

@@ -21,11 +21,20 @@ public static class ScreenTestScenes
         Add<UIControllTowTruck>(app);
         Add<UIGarageCustomize>(app, fromHud: hud => hud.Garage());
         Add<UILuckySpin>(app);
+        Add<UIFreeGift>(app);
+        // The win entry with twelve coins picked up against the first price.
+        Add<UIGacha>(app, open: () =>
+        {
+            var profile = Game.Data.Load<UserData>();
+            profile.playerCoin = Math.Max(profile.playerCoin, 12);
+            GameUI.Instance.Get<UIGacha>()?.CheckCoin();
+        });
         Add<UIDailyReward>(app, fromHud: hud => hud.Daily());
     }
 
     /// <summary>The scene for <typeparamref name="T"/>; with <paramref name="fromHud"/> the HUD opens first and that opens the screen, as a player would.</summary>
-    static void Add<T>(App app, Action<UIInGame>? fromHud = null) where T : UIElement => app.Scenes.Register(Prefix + typeof(T).Name, scene =>
+    /// <param name="open">How the screen is opened, when not by its plain <c>Show</c>.</param>
+    static void Add<T>(App app, Action<UIInGame>? fromHud = null, Action? open = null) where T : UIElement => app.Scenes.Register(Prefix + typeof(T).Name, scene =>
     {
         // Nothing but the screen under test: no consent question over it, whatever settings were cached before.
         RemoteConfig.instance.enableRemoteSync = false;
@@ -37,7 +46,8 @@ public static class ScreenTestScenes
         {
             var ui = GameUI.Instance;
             ui.HideAll();
-            if (fromHud == null) ui.Get<T>()?.Show();
+            if (open != null) open();
+            else if (fromHud == null) ui.Get<T>()?.Show();
             else ui.Get<UIInGame>()?.Show();
         });
         if (fromHud != null)

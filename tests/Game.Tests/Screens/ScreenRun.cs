@@ -49,10 +49,13 @@ public sealed class ScreenRun : IDisposable
         return found[0];
     }
 
-    /// <summary>Presses a visible button the way a click does.</summary>
-    public void Press(UIElement screen, string name)
+    public static List<Button> ButtonsOf(UIElement screen, string name) =>
+        screen.sceneObject.GetComponentsInChildren<Button>(includeInactive: true).Where(b => b.sceneObject.name == name).ToList();
+
+    /// <summary>Presses a visible button the way a click does; <paramref name="nth"/> picks one of several of that name.</summary>
+    public void Press(UIElement screen, string name, int nth = -1)
     {
-        var button = ButtonOf(screen, name);
+        var button = nth < 0 ? ButtonOf(screen, name) : ButtonsOf(screen, name)[nth];
         Assert.True(button.isActiveAndEnabled, $"'{name}' is not showing");
         button.OnPointerClick(new PointerEventData());
         App.Frame();

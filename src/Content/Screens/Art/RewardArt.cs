@@ -136,3 +136,20 @@ public static class SpinButtonArt
         .Fill(Ring(0.5f, 0.48f, 0.4f, 0.025f), ToyPalette.Cream.WithAlpha(0.6f))
         .Fill(Ellipse(0.5f, 0.24f, 0.26f, 0.08f), Color.White.WithAlpha(0.2f)), 256);
 }
+
+/// <summary>The free gift's tile faces: on offer, and taken.</summary>
+public static class GiftTileArt
+{
+    public static Sprite Offered => Icons.Make("reward_tile_offered", p => p
+        .Fill(Box(0.5f, 0.52f, 0.48f, 0.46f, 0.12f), ToyPalette.Shade(ToyPalette.Cream))
+        .Fill(Box(0.5f, 0.48f, 0.48f, 0.46f, 0.12f), ToyPalette.Cream)
+        .Fill(Box(0.5f, 0.48f, 0.44f, 0.42f, 0.1f), Color.Hex("#FFFDF6"))
+        .Fill(Circle(0.5f, 0.44f, 0.3f), Color.Hex("#FFE9B0").WithAlpha(0.7f)), 256);
+
+    public static Sprite Taken => Icons.Make("reward_tile_taken", p => p
+        .Fill(Box(0.5f, 0.52f, 0.48f, 0.46f, 0.12f), ToyPalette.GrassDark)
+        .Fill(Box(0.5f, 0.48f, 0.48f, 0.46f, 0.12f), ToyPalette.Grass)
+        .Fill(Box(0.5f, 0.48f, 0.44f, 0.42f, 0.1f), Color.Hex("#8BE38A"))
+        .Fill(Grow(Union(Line(0.62f, 0.8f, 0.7f, 0.88f, 0.05f), Line(0.7f, 0.88f, 0.86f, 0.7f, 0.05f)), 0.02f), ToyPalette.GrassDark)
+        .Fill(Union(Line(0.62f, 0.8f, 0.7f, 0.88f, 0.05f), Line(0.7f, 0.88f, 0.86f, 0.7f, 0.05f)), ToyPalette.White), 256);
+}
