@@ -63,7 +63,8 @@ public static class GachaPiece
         for (int k = 0; k < 3; k++)
         {
             var tap = UiKit.Node(h, "Capsule", UiKit.Center, RowAt + new Vector2((k - 1) * UIGacha.SideOffset * RowScale, 0f), new Vector2(CapsuleSize * RowScale));
-            tap.AddComponent<Image>(i => { i.color = Color.Clear; });
+            // A glowing ring round each capsule says it can be picked.
+            tap.AddComponent<Image>(i => i.sprite = TapRingArt.Ring);
             buttons[k] = tap.AddComponent<Button>(b => b.transition = SelectableTransition.None);
             tap.SetActive(false);
         }

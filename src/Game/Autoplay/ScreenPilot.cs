@@ -140,6 +140,8 @@ public sealed class ScreenPilot
         if (SkipsAReward(button)) return int.MaxValue;
         if (name == "Revive" && revives >= MaxRevives) return int.MaxValue;
         if (Array.IndexOf(AdPaid, name) >= 0 && ScreenOf(button) is { } screen && adTried.Contains(screen)) return int.MaxValue;
+        // A rewarded video is watched to its end: skipping it would throw the reward away.
+        if (name == "CloseButton" && button.sceneObject.GetComponentInParent<HouseAd>() is { Kind: HouseAdKind.Rewarded, IsFinished: false }) return int.MaxValue;
         int rank = Array.IndexOf(Preferred, name);
         return rank < 0 ? int.MaxValue : rank;
     }

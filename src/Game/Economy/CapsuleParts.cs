@@ -3,14 +3,20 @@ using System.Numerics;
 
 namespace Wheelhouse.Economy;
 
-/// <summary>An opened capsule sways slowly back and forth, showing off its prize. Disabled until the capsule opens.</summary>
+/// <summary>
+/// An opened capsule sways slowly back and forth, showing off its prize. Disabled until the capsule opens. A capsule
+/// on the screen's flat canvas sways about z alone: turned about x or y it would only show its edge.
+/// </summary>
 public sealed class CapsuleOpen : Behaviour
 {
     public static readonly Vector3 SwayAngles = new(24f, 240f, 15f);
     public const float SwaySeconds = 3f;
 
-    protected override void Start() =>
-        transform.DOLocalRotate(SwayAngles, SwaySeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    protected override void Start()
+    {
+        var angles = sceneObject.rectTransform == null ? SwayAngles : new Vector3(0f, 0f, SwayAngles.Z);
+        transform.DOLocalRotate(angles, SwaySeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
 }
 
 /// <summary>

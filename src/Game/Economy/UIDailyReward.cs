@@ -135,10 +135,13 @@ public class UIDailyReward : CashScreen
         }, -1, LevelDifficulty.Normal, "", false);
     }
 
-    /// <summary>One visit pays one day: once a claim pays, the other claim buttons stand down while the coins fly.</summary>
+    /// <summary>
+    /// One visit pays one day: once a claim pays, the other claim buttons and the close button stand down while the
+    /// coins fly; the screen closes itself after them.
+    /// </summary>
     void CloseClaims()
     {
-        foreach (var button in new[] { btn_clam, btn_clam2, btn_normal })
+        foreach (var button in new[] { btn_clam, btn_clam2, btn_normal, btn_notks })
             if (button != null) button.interactable = false;
     }
 

@@ -24,7 +24,8 @@ public sealed partial class UIGacha
         }
         GiftsSpawned += 1;
         yield return Wait.Seconds(1f);
-        ButtonGift.ElementAtOrDefault(button)?.sceneObject.SetActive(true);
+        // Once one capsule is chosen the others are not offered again.
+        if (!AnyOpened) ButtonGift.ElementAtOrDefault(button)?.sceneObject.SetActive(true);
     }
 
     public void OpenGift1() => OpenGift(0);

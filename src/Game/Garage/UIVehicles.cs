@@ -79,11 +79,9 @@ public abstract class UIVehiclesDressed : UIVehicles
         spawnPoints[3] = pointSpawnShifter;
         spawnPoints[4] = pointSpawnSticker;
         var profile = GameManager.Instance.userData;
-        if (profile.currentItemSteerings != 0)
-        {
-            CabItems.Place(CabItems.Steering, profile.currentItemSteerings, spawnPoints[0]);
+        // The stock wheel goes only when the fitted one is there to take its place, or the cab would have no wheel.
+        if (profile.currentItemSteerings != 0 && CabItems.Place(CabItems.Steering, profile.currentItemSteerings, spawnPoints[0]) != null)
             DefaulSteering?.SetActive(false);
-        }
         CabItems.Place(CabItems.Trinket, profile.currentItemTrinkets, spawnPoints[1]);
         CabItems.Place(CabItems.Dash, profile.currentItemDash, spawnPoints[2]);
         CabItems.Place(CabItems.Shifter, profile.currentItemShifters, spawnPoints[3]);

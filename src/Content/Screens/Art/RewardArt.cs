@@ -153,3 +153,11 @@ public static class GiftTileArt
         .Fill(Grow(Union(Line(0.62f, 0.8f, 0.7f, 0.88f, 0.05f), Line(0.7f, 0.88f, 0.86f, 0.7f, 0.05f)), 0.02f), ToyPalette.GrassDark)
         .Fill(Union(Line(0.62f, 0.8f, 0.7f, 0.88f, 0.05f), Line(0.7f, 0.88f, 0.86f, 0.7f, 0.05f)), ToyPalette.White), 256);
 }
+
+/// <summary>A glowing ring that marks something to tap.</summary>
+public static class TapRingArt
+{
+    public static Sprite Ring => Icons.Make("reward_tap_ring", p => p
+        .Fill(Ring(0.5f, 0.5f, 0.44f, 0.05f), Color.Hex("#FFF4C2").WithAlpha(0.45f))
+        .Fill(Ring(0.5f, 0.5f, 0.44f, 0.02f), Color.White.WithAlpha(0.9f)), 256);
+}
