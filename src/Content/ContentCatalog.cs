@@ -13,6 +13,7 @@ public static class ContentCatalog
         app.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         app.Scenes.Register(GameScene.Name, GameScene.Build);
         app.Scenes.Register(AdTestingScene.Name, AdTestingScene.Build);
+        app.Scenes.Register(TestRigScene.Name, TestRigScene.Build);
         Catalog.CatalogContent.Register();
         GarageParts.GaragePieces.Register();
         ScreenPieces.Register();

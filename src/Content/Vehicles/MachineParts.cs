@@ -22,8 +22,8 @@ static class MachineParts
         {
             case TowTruck: TowCrane(car, intact, design); break;
             case Palma palma: WaterCannon(palma, intact, design); break;
-            case Forklift: Forks(car, intact, design); break;
         }
+        if (design.Name == "Forklift") Forks(car, intact, design);
     }
 
     /// <summary>World heights on flat ground, for parts whose limits are world heights.</summary>

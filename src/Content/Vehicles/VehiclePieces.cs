@@ -18,7 +18,19 @@ public static class VehiclePieces
             Assets.RegisterPrefab(Folder + design.Name, root => Build(root, design));
     }
 
-    static void Build(SceneObject root, VehicleDesign design)
+    /// <summary>
+    /// A vehicle for the test rig: the same body, wheels and fork-lift forks, driven by the keyboard driver, with none
+    /// of the mission vehicles' level work.
+    /// </summary>
+    public static NewCarController Rig(SceneObject root, string name)
+    {
+        Build(root, VehicleCatalog.All.First(d => d.Name == name), mission: false);
+        var car = root.GetComponent<NewCarController>()!;
+        root.AddComponent<NewCarUserControl>(u => u.enabled = false);
+        return car;
+    }
+
+    static void Build(SceneObject root, VehicleDesign design, bool mission = true)
     {
         root.tag = "Player";
         var t = root.transform;

@@ -59,18 +59,23 @@ public partial class NewCarController : Behaviour
 
     public Rigidbody getRigidbody() => m_Rigidbody;
 
+    NewCarUserControl? keyboardDriver;
+
     protected override void Start()
     {
         var body0 = m_WheelColliders[0]?.attachedRigidbody;
         if (body0 != null) body0.centerOfMass = m_CentreOfMassOffset;
         m_MaxHandbrakeTorque = float.MaxValue;
         m_Rigidbody = GetComponent<Rigidbody>()!;
+        keyboardDriver = GetComponent<NewCarUserControl>();
         m_CurrentTorque = m_FullTorqueOverAllWheels - m_TractionControl * m_FullTorqueOverAllWheels;
         m_HPObject?.SetActive(RemoteConfig.instance.GamePlayHP == 1);
     }
 
     protected override void FixedUpdate()
     {
+        // On a test rig the keyboard driver drives the vehicle it is given, whatever the stage.
+        if (keyboardDriver is { enabled: true }) return;
         if (LevelManager.StagecurrentVehicle != StageType)
         {
             m_Rigidbody.velocity = Vector3.Zero;
