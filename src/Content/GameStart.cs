@@ -10,16 +10,22 @@ public static class GameStart
         var app = new App(platform);
         ContentCatalog.RegisterAll(app);
         // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead.
-        app.Scenes.sceneLoaded += scene =>
+        app.Scenes.sceneLoaded += loaded =>
         {
-            if (scene.name != GameScene.Name) return;
-            ArtWarmUp.Start();
-            CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(App).Assembly, platform.GetType().Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly);
+            if (loaded.name == GameScene.Name) WarmUp(platform);
         };
         if (Start(app, scene)) return app;
         app.Shutdown();
         return null;
     }
+
+    /// <summary>
+    /// Paints the pictures and compiles the code of the game on worker threads, once per process; the task ends
+    /// when both are done. A player spends seconds on the first screen meanwhile; benchmarks, whose clock runs
+    /// faster, wait for it.
+    /// </summary>
+    public static Task WarmUp(IPlatform platform) => Task.WhenAll(ArtWarmUp.Start(),
+        CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(App).Assembly, platform.GetType().Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly));
 
     /// <summary>Makes the run-long services and loads the first scene on an app with the content registered; false when no scene has that name.</summary>
     public static bool Start(App app, string? scene = null)

@@ -59,6 +59,8 @@ public static class GameFrameBenchmark
         var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the end of the first frame played in \"{GameScene.Name}\" ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");
 
+        // A player spends seconds on the first screen while pictures and code are made ready; this clock runs faster.
+        GameStart.WarmUp(platform).Wait();
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
         GC.Collect();
         GC.WaitForPendingFinalizers();

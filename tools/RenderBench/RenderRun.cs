@@ -37,6 +37,7 @@ static class RenderRun
         var app = settings.Level is int level ? StartLevel(platform, level) : StartScene(platform, settings.Scene);
         if (app == null) return 1;
         string what = settings.Level is int n ? $"level {n} played by the autopilot" : $"scene \"{settings.Scene}\"";
+        if (settings.Level != null) GameStart.WarmUp(platform).Wait();
         using var reference = settings.Reference ? new BareReference() : null;
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) GameFrame(app);
         GC.Collect();

@@ -11,31 +11,30 @@ namespace Wheelhouse.Engine.Core;
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-    static readonly HashSet<Assembly> warmed = new();
+    static readonly Dictionary<Assembly, Task> warming = new();
 
-    /// <summary>Starts a worker for those of <paramref name="assemblies"/> no earlier call took: each is compiled once per process.</summary>
-    public static void Start(params Assembly[] assemblies)
+    /// <summary>Compiles each of <paramref name="assemblies"/> on a worker, once per process; the task ends when all of them are done.</summary>
+    public static Task Start(params Assembly[] assemblies)
     {
-        Assembly[] fresh;
-        lock (warmed) fresh = assemblies.Where(warmed.Add).ToArray();
-        if (fresh.Length == 0) return;
-        var thread = new Thread(() => Compile(fresh)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
-        thread.Start();
+        lock (warming)
+        {
+            foreach (var assembly in assemblies)
+                if (!warming.ContainsKey(assembly))
+                    warming[assembly] = Task.Factory.StartNew(() => Compile(assembly), TaskCreationOptions.LongRunning);
+            return Task.WhenAll(assemblies.Select(a => warming[a]));
+        }
     }
 
-    static void Compile(Assembly[] assemblies)
+    static void Compile(Assembly assembly)
     {
-        foreach (var assembly in assemblies)
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
+        foreach (var type in types)
         {
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
-            foreach (var type in types)
-            {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(Declared)) Prepare(method);
-                foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
-            }
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(Declared)) Prepare(method);
+            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
         }
     }
 

@@ -7,14 +7,14 @@ namespace Wheelhouse.Content.Screens.Art;
 /// <summary>
 /// Paints every picture of the screens, the cab and the catalogs on a worker thread while the game starts, so a
 /// screen that opens later never stops the frame to paint. The pictures are still painted once and shared; a
-/// screen that asks for one before the worker has reached it paints or waits for that one alone.
+/// screen that asks for one before the worker has reached it paints it itself.
 /// </summary>
 public static class ArtWarmUp
 {
     static readonly Lazy<Task> painting = new(() => Task.Run(PaintAll));
 
-    /// <summary>Starts the worker, once per process.</summary>
-    public static void Start() => _ = painting.Value;
+    /// <summary>Starts the worker, once per process; the task ends when every picture is painted.</summary>
+    public static Task Start() => painting.Value;
 
     static void PaintAll()
     {

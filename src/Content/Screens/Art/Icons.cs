@@ -16,14 +16,13 @@ public static class Icons
     internal static Sprite Make(string name, Action<Painter> paint, int size = Size)
     {
         lock (made)
-        {
-            if (made.TryGetValue(name, out var sprite)) return sprite;
-            var painter = new Painter(size);
-            paint(painter);
-            sprite = new Sprite("icon_" + name, painter.Paint("icon_" + name));
-            made[name] = sprite;
-            return sprite;
-        }
+            if (made.TryGetValue(name, out var known)) return known;
+        // Painted outside the lock, so a screen never waits while the warm-up paints another picture; should both
+        // paint the same one at once, the first to finish is kept.
+        var painter = new Painter(size);
+        paint(painter);
+        var sprite = new Sprite("icon_" + name, painter.Paint("icon_" + name));
+        lock (made) return made.TryAdd(name, sprite) ? sprite : made[name];
     }
 
     public static Sprite Coin => Make("coin", p => p
