@@ -40,6 +40,7 @@ public static class SoakRun
         var app = GameStart.Launch(new HeadlessPlatform())!;
         var mainThread = MainThreadDispatcher.For(app);
         var samples = new List<LevelSample>();
+        Dictionary<string, int>? heldAfterWarmUp = null;
         int won = 0, lastLevel = -1, settle = -1;
         float levelStarted = 0f;
         while (samples.Count < levels)
@@ -63,9 +64,12 @@ public static class SoakRun
             {
                 var sample = LevelSample.Take(app, won);
                 samples.Add(sample);
+                if (won == WarmUpLevels) heldAfterWarmUp = HeldCollections.Measure();
                 if (won % 25 == 0 || won == 1) Console.WriteLine($"  {sample}");
             }
         }
+        foreach (var grown in HeldCollections.Grown(heldAfterWarmUp ?? [], HeldCollections.Measure()).Take(8))
+            Console.WriteLine($"  held since the warm-up: {grown}");
         app.Shutdown();
         Console.WriteLine($"{won} levels in {clock.Elapsed.TotalMinutes:F1} min real time, {app.Clock.UnscaledTime / 3600f:F1} h of game time");
         return Judge(samples);

@@ -5,6 +5,9 @@ public sealed class HeadlessAudio : IAudioOutput
 {
     public readonly record struct Played(string Clip, float Volume, bool Loop, int Frame);
 
+    /// <summary>How many played sounds <see cref="History"/> keeps: far more than a test looks at, bounded for long headless runs.</summary>
+    public const int HistoryLength = 4096;
+
     readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new();
     readonly Dictionary<int, float> paused = new();
     int next;
@@ -15,6 +18,7 @@ public sealed class HeadlessAudio : IAudioOutput
     {
         int v = next++;
         voices[v] = (clip, Time.unscaledTime + clip.lengthSeconds / Math.Max(0.01f, pitch), loop);
+        if (History.Count >= HistoryLength) History.RemoveRange(0, HistoryLength / 2);
         History.Add(new Played(clip.name, volume, loop, Time.frameCount));
         return v;
     }
@@ -41,7 +45,12 @@ public sealed class HeadlessAudio : IAudioOutput
     public bool IsPlaying(int voice) =>
         voices.TryGetValue(voice, out var v) && !paused.ContainsKey(voice) && (v.loop || Time.unscaledTime < v.endsAt);
 
-    public void Update() { }
+    /// <summary>Forgets the one-shot voices that have finished, as a sound device frees them.</summary>
+    public void Update()
+    {
+        foreach (var (voice, v) in voices)
+            if (!v.loop && Time.unscaledTime >= v.endsAt && !paused.ContainsKey(voice)) voices.Remove(voice);
+    }
 
     /// <summary>The fades asked for, with how many voices were still playing then.</summary>
     public List<(float seconds, int playing)> FadeOuts { get; } = new();

@@ -29,12 +29,10 @@ public static class AtomicFile
     /// </summary>
     public static bool KeepAside(string path, string reason)
     {
-        var aside = AsidePath(path);
         try
         {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            Log.Warn($"{Path.GetFileName(path)} could not be read ({reason}); kept as {Path.GetFileName(aside)}");
+            var aside = MoveAside(path);
+            Log.Warn($"{Path.GetFileName(path)} could not be read ({reason}); kept as {aside}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -42,6 +40,15 @@ public static class AtomicFile
             Log.Warn($"{Path.GetFileName(path)} could not be read ({reason}) nor moved aside ({e.Message})");
             return false;
         }
+    }
+
+    /// <summary>Moves a file or folder to a free "name.corrupt-yyyyMMddHHmmss"; the name it now has.</summary>
+    public static string MoveAside(string path)
+    {
+        var aside = AsidePath(path);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        return Path.GetFileName(aside);
     }
 
     /// <summary>Copies a file that was read only in part aside, since the next write replaces it; the name of the copy, or null.</summary>

@@ -5,13 +5,16 @@ namespace Wheelhouse.Engine.Storage;
 
 /// <summary>
 /// The device's persistent store of ints, floats and strings. Changes live in memory until <see cref="Flush"/>,
-/// which rewrites the file atomically. Reading keeps every entry it can: an entry that cannot be read is dropped
-/// (the file copied aside first), and a file that cannot be read at all is moved aside and the store starts empty.
+/// which rewrites the file atomically. Reading keeps every entry it can: an entry that cannot be read, or is far
+/// larger than any the game writes, is dropped (the file copied aside first), and a file that cannot be read at all is
+/// moved aside and the store starts empty.
 /// </summary>
 public sealed class KeyValueStore
 {
-    /// <summary>Far past any real profile; a larger file is damage, not progress, and is not read on every start.</summary>
-    public const long MaxFileBytes = 4 * 1024 * 1024;
+    /// <summary>Far past any real store; a larger file is damage, not progress, and is kept aside unread.</summary>
+    public const long MaxFileBytes = 64 * 1024 * 1024;
+    /// <summary>Far past any real entry (the profile is a few kilobytes); a larger one is dropped, so every save stays small.</summary>
+    public const long MaxEntryBytes = 1024 * 1024;
 
     enum Kind { Int, Float, String }
 
@@ -59,8 +62,7 @@ public sealed class KeyValueStore
             // A file that could not be read nor moved aside may still hold progress: never write over it.
             if (unreadableInPlace)
             {
-                if (StoredFile.Occupied(FilePath) && !AtomicFile.KeepAside(FilePath, "unreadable at start"))
-                    throw new IOException("the unreadable store could not be moved aside");
+                if (StoredFile.Occupied(FilePath)) Log.Info($"the unreadable {Path.GetFileName(FilePath)} kept as {AtomicFile.MoveAside(FilePath)}");
                 unreadableInPlace = false;
             }
             AtomicFile.WriteAllText(FilePath, ToJson());
@@ -69,7 +71,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!WriteFailing) Log.Error($"could not write {FilePath}: {e.Message}; changes are kept in memory until a write succeeds");
+            if (!WriteFailing) Log.Error($"could not write {FilePath}: {e.Message.TrimEnd('.')}; changes are kept in memory until a write succeeds");
             WriteFailing = true;
         }
     }
@@ -116,8 +118,9 @@ public sealed class KeyValueStore
             {
                 var name = reader.GetString()!;
                 reader.Read();
+                long start = reader.TokenStartIndex;
                 using var entry = JsonDocument.ParseValue(ref reader);
-                if (TryReadEntry(entry.RootElement, out var value)) values[name] = value;
+                if (reader.BytesConsumed - start <= MaxEntryBytes && TryReadEntry(entry.RootElement, out var value)) values[name] = value;
                 else dropped.Add(name);
                 read++;
             }

@@ -27,7 +27,7 @@ public static class RecordFile
         if (damaged.Count > 0)
         {
             var copy = AtomicFile.KeepCopyAside(path);
-            Log.Warn($"{Path.GetFileName(path)}: {JsonRecord.Describe(damaged)} could not be read and were left out; "
+            Log.Warn($"{Path.GetFileName(path)}: {JsonRecord.Describe(damaged)} unreadable or out of range, left out; "
                      + (copy != null ? $"the file kept as {copy}" : "the file could not be copied aside"));
         }
         return record;

@@ -12,7 +12,8 @@ public sealed class SaveWatch : Behaviour
     public const string NoticeName = "[SaveNotice]";
     public const string NoticeText = "Your progress can't be saved right now.\nThe game keeps trying.";
     public const float RetrySeconds = 10f, NoticeSeconds = 6f;
-    const int SortingOrder = 32000;
+    // Above the ads and the consent dialog: the player must see it whatever is open.
+    const int SortingOrder = 33000;
 
     bool told;
     float nextRetry;

@@ -59,17 +59,23 @@ public class KeyValueStoreDamageTests
     }
 
     [Fact]
-    public void A_store_past_its_size_bound_is_kept_aside_unread()
+    public void An_entry_past_its_size_bound_is_dropped_and_a_store_past_its_bound_kept_aside_unread()
     {
         using var dir = new TempFolder();
         var path = dir.File("store.json");
-        File.WriteAllText(path, "{\"big\":{\"string\":\"" + new string('x', (int)KeyValueStore.MaxFileBytes) + "\"}}");
+        var big = "\"big\":{\"string\":\"" + new string('x', (int)KeyValueStore.MaxEntryBytes) + "\"}";
+        File.WriteAllText(path, "{" + big + "," + Good + "}");
 
         var store = new KeyValueStore(path);
+        Assert.Equal((false, 4), (store.HasKey("big"), store.GetInt("lv")));
+        Assert.Contains("'big'", Assert.Single(Log.Recent));
+        store.Flush();
+        Assert.True(new FileInfo(path).Length < 1000);
 
-        Assert.False(store.HasKey("big"));
-        Assert.Single(dir.Aside("store.json"));
-        Assert.Contains("more than the", Assert.Single(Log.Recent));
+        using (var huge = new FileStream(path, FileMode.Create)) huge.SetLength(KeyValueStore.MaxFileBytes + 1);
+        Assert.False(new KeyValueStore(path).HasKey("lv"));
+        Assert.Equal(2, dir.Aside("store.json").Length);
+        Assert.Contains("more than the", Log.Recent[^1]);
     }
 
     [Fact]

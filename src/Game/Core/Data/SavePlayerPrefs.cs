@@ -33,7 +33,7 @@ public abstract class SavePlayerPrefs : DataSave
         if (damaged.Count == 0) return;
         // Member names only: the values stay out of the log, since a record may hold a key.
         var repaired = Repair(damaged);
-        Log.Warn($"stored {Key}: {JsonRecord.Describe(damaged)} could not be read and kept the defaults; {KeepAside(stored)}" + (repaired != null ? "; " + repaired : ""));
+        Log.Warn($"stored {Key}: {JsonRecord.Describe(damaged)} unreadable or out of range, kept the defaults; {KeepAside(stored)}" + (repaired != null ? "; " + repaired : ""));
     }
 
     /// <summary>Puts right what the loss of the <paramref name="damaged"/> members would break and says what it did; nothing by default.</summary>
