@@ -42,6 +42,7 @@ public static class DataFolder
         {
             return $"the data folder {full} cannot be created ({e.Message})";
         }
+        string? unlocked = null;
         try
         {
             if (!Lock(full)) return $"the data folder {full} is in use by another copy of the game; close that one first";
@@ -50,8 +51,13 @@ public static class DataFolder
         {
             return $"the data folder {full} cannot be opened ({e.Message})";
         }
+        catch (NotSupportedException e)
+        {
+            unlocked = e.Message;
+        }
         Path = full;
         Log.OpenFile(full);
+        if (unlocked != null) Log.Warn($"{unlocked}; a second copy of the game on this folder would not be stopped");
         return null;
     }
 

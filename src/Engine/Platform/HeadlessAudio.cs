@@ -6,7 +6,7 @@ public sealed class HeadlessAudio : IAudioOutput
     public readonly record struct Played(string Clip, float Volume, bool Loop, int Frame);
 
     /// <summary>How many played sounds <see cref="History"/> keeps: far more than a test looks at, bounded for long headless runs.</summary>
-    public const int HistoryLength = 4096;
+    public const int HistoryLength = 1024;
 
     readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new();
     readonly Dictionary<int, float> paused = new();

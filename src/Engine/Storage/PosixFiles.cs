@@ -9,6 +9,7 @@ namespace Wheelhouse.Engine.Storage;
 static class PosixFiles
 {
     const int ReadOnly = 0, SetDescriptorFlags = 2, CloseOnExec = 1, LockExclusive = 2, LockNonBlocking = 4;
+    const int WouldBlockLinux = 11, WouldBlockMac = 35;
 
     public static bool Supported => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
@@ -23,7 +24,8 @@ static class PosixFiles
 
     /// <summary>
     /// Takes an exclusive lock on the folder for as long as the returned descriptor stays open (the kernel drops it
-    /// when the process ends, however it ends). -1 when another process holds it; throws when the folder cannot be opened.
+    /// when the process ends, however it ends). -1 when another process holds it; throws when the folder cannot be
+    /// opened or its file system keeps no locks.
     /// </summary>
     public static int LockFolder(string folder)
     {
@@ -32,8 +34,10 @@ static class PosixFiles
         // Programs the game starts (the browser, the notifier) must not inherit the lock.
         fcntl(fd, SetDescriptorFlags, CloseOnExec);
         if (flock(fd, LockExclusive | LockNonBlocking) == 0) return fd;
+        int error = Marshal.GetLastPInvokeError();
         close(fd);
-        return -1;
+        if (error == (OperatingSystem.IsMacOS() ? WouldBlockMac : WouldBlockLinux)) return -1;
+        throw new NotSupportedException($"the folder cannot be locked (error {error})");
     }
 
     public static void Close(int fd) => close(fd);

@@ -79,6 +79,8 @@ public class DamagedFilesTests
             Assert.Equal((level, cash), (h.Profile.MapLevel, h.Profile.playerCash));
             var aside = Directory.GetFileSystemEntries(h.DataDir, "*.corrupt-*");
             Assert.True(keptAside == (aside.Length > 0), $"kept aside: [{string.Join(", ", aside.Select(Path.GetFileName))}]");
+            int told = Log.Recent.Count(l => l.Contains(file, StringComparison.Ordinal));
+            Assert.True(told == 1 || (!keptAside && told == 0), $"{told} log lines name {file}");
             AssertWrittenFilesParse(h.DataDir);
         }
         finally

@@ -5,9 +5,10 @@ namespace Wheelhouse.Tests.Services;
 public sealed class StartupSceneTests
 {
     /// <summary>Starts the game as the desktop launcher does: content, the ad service, then the first scene.</summary>
-    static ServiceRun Launch(LaunchOptions? options = null)
+    static ServiceRun Launch(LaunchOptions? options = null, Action<string>? prepareDataDir = null)
     {
         var run = new ServiceRun(options);
+        prepareDataDir?.Invoke(run.DataDir);
         ContentCatalog.RegisterAll(run.App);
         new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         run.App.Scenes.LoadNow(ContentCatalog.FirstScene);
@@ -41,6 +42,16 @@ public sealed class StartupSceneTests
         Assert.Equal(1, SceneObject.FindWithTag("Untagged").Count(o => o.name == "[AdsManager]"));
         Assert.True(run.App.RunUntil(() => AdsServices.OnInterstitialAdCloseEvent != null, 1f));
         Assert.Empty(run.App.Lifecycle.Errors);
+    }
+
+    [Fact]
+    public void A_damaged_services_file_is_reported_once_however_many_services_read_it()
+    {
+        using var run = Launch(prepareDataDir: dir => File.WriteAllText(Path.Combine(dir, ServiceSettings.FileName), "{\"attributionDevKey\": "));
+
+        Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+
+        Assert.Single(Log.Recent, l => l.Contains(ServiceSettings.FileName, StringComparison.Ordinal));
     }
 
     [Fact]
