@@ -93,7 +93,13 @@ public sealed record PartDesign(string Name, Color Main, Color Trim, Action<Pain
 
     public static readonly IReadOnlyList<PartDesign> ContainerAttachments =
     [
-        new("Air Horns", Color.Hex("#D5DBE2"), Color.Hex("#E53935"), (p, m, t) => { Roof(p); for (int i = 0; i < 2; i++) Horn(p, 0.4f + i * 0.22f, m); }),
+        new("Air Horns", Color.Hex("#D5DBE2"), Color.Hex("#E53935"), (p, m, t) =>
+        {
+            Roof(p);
+            Horn(p, 0.5f, 0.4f, m);
+            Horn(p, 0.56f, 0.52f, ToyPalette.Shade(m));
+            p.Outlined(Box(0.5f, 0.6f, 0.08f, 0.04f, 0.01f), t, Edge, 0.02f);
+        }),
         new("Light Bar", Color.Hex("#2B2D33"), Color.Hex("#FFE066"), (p, m, t) =>
         {
             Roof(p);
@@ -114,8 +120,9 @@ public sealed record PartDesign(string Name, Color Main, Color Trim, Action<Pain
 
     static void Roof(Painter p) => p.Outlined(Box(0.5f, 0.72f, 0.4f, 0.14f, 0.04f), Color.Hex("#8E9AB3"), Edge, 0.025f);
 
-    static void Horn(Painter p, float x, Color m) =>
-        p.Outlined(Union(Polygon(x - 0.14f, 0.5f, x + 0.08f, 0.44f, x + 0.08f, 0.56f), Box(x + 0.1f, 0.5f, 0.03f, 0.08f, 0.01f)), m, Edge, 0.02f);
+    /// <summary>A trumpet horn seen from the side, its bell to the right.</summary>
+    static void Horn(Painter p, float x, float y, Color m) =>
+        p.Outlined(Union(Polygon(x - 0.3f, y - 0.03f, x + 0.18f, y - 0.1f, x + 0.18f, y + 0.1f, x - 0.3f, y + 0.03f), Box(x + 0.21f, y, 0.04f, 0.12f, 0.015f)), m, Edge, 0.03f);
 
     public static readonly IReadOnlyList<PartDesign> FireFightAttachments =
     [
@@ -127,9 +134,9 @@ public sealed record PartDesign(string Name, Color Main, Color Trim, Action<Pain
         new("Ladder Rack", Color.Hex("#ECEFF1"), Color.Hex("#2B2D33"), (p, m, t) =>
         {
             Roof(p);
-            p.Fill(Box(0.5f, 0.42f, 0.4f, 0.015f), m).Fill(Box(0.5f, 0.54f, 0.4f, 0.015f), m);
-            for (int i = 0; i < 8; i++) p.Fill(Box(0.14f + i * 0.1f, 0.48f, 0.012f, 0.06f), m);
-            p.Fill(Box(0.5f, 0.6f, 0.36f, 0.02f), t);
+            var ladder = Union(Box(0.5f, 0.4f, 0.42f, 0.025f), Box(0.5f, 0.54f, 0.42f, 0.025f),
+                Union(Enumerable.Range(0, 8).Select(i => Box(0.15f + i * 0.1f, 0.47f, 0.015f, 0.07f)).ToArray()));
+            p.Fill(Grow(ladder, 0.025f), Edge).Fill(ladder, m).Fill(Box(0.5f, 0.6f, 0.36f, 0.025f), t);
         }),
         new("Beacon Bar", Color.Hex("#2B2D33"), Color.Hex("#FF1744"), (p, m, t) =>
         {

@@ -119,14 +119,15 @@ static class PartPieces
     {
         var s = d.BodySize;
         float rest = s.Z - 2.4f, baseZ = -s.Z * 0.5f + rest * 0.6f, baseY = -s.Y * 0.3f + 0.5f;
-        Shapes.Box(t, "Turret", new(x, baseY, baseZ), new(1.2f, 0.6f, 1.2f), p.Trim);
+        Shapes.Box(t, "Turret", new(x, baseY, baseZ), new(1.1f, 0.6f, 1.1f), ToyPalette.Shade(p.Main));
+        Shapes.Box(t, "TurretBand", new(x, baseY + 0.2f, baseZ), new(1.12f, 0.12f, 1.12f), p.Trim);
         var arm = new SceneObject("Arm", t);
         arm.transform.localPosition = new(x, baseY + 0.3f, baseZ);
         arm.transform.localEulerAngles = new(pitch, 180f, 0f);
         Shapes.Box(arm.transform, "Boom", new(0f, 0f, length * 0.5f), new(0.38f, 0.38f, length), p.Main);
         if (lattice)
             for (int i = 0; i < (int)(length / 0.5f); i++)
-                Shapes.Box(arm.transform, "Lace" + i, new(0f, 0f, 0.25f + i * 0.5f), new(0.42f, 0.06f, 0.3f), Dark, new(0f, 0f, 45f));
+                Shapes.Box(arm.transform, "Lace" + i, new(0f, 0f, 0.25f + i * 0.5f), new(0.46f, 0.46f, 0.07f), Dark, new(i % 2 == 0 ? 40f : -40f, 0f, 0f));
         else Shapes.Box(arm.transform, "Inner", new(0f, 0f, length + 0.4f), new(0.28f, 0.28f, 1f), p.Trim);
         var tip = length + (lattice ? 0f : 0.85f);
         Shapes.Box(arm.transform, "Sheave", new(0f, 0f, tip), new(0.3f, 0.3f, 0.3f), Dark);
@@ -138,10 +139,10 @@ static class PartPieces
 
     public static readonly Builder[] CraneBodies =
     [
-        (d, p, t) => CraneBoom(d, p, t, -30f, 4.2f, lattice: true),
-        (d, p, t) => CraneBoom(d, p, t, -20f, 3.4f, lattice: false),
-        (d, p, t) => { CraneBoom(d, p, t, -16f, 3.2f, false, -0.45f); CraneBoom(d, p, t, -34f, 3.2f, false, 0.45f); },
-        (d, p, t) => CraneBoom(d, p, t, -55f, 5f, lattice: true),
+        (d, p, t) => CraneBoom(d, p, t, -38f, 3.4f, lattice: true),
+        (d, p, t) => CraneBoom(d, p, t, -24f, 2.8f, lattice: false),
+        (d, p, t) => { CraneBoom(d, p, t, -18f, 2.6f, false, -0.45f); CraneBoom(d, p, t, -36f, 2.6f, false, 0.45f); },
+        (d, p, t) => CraneBoom(d, p, t, -62f, 4f, lattice: true),
     ];
 
     // ---- Fire truck: the tank behind the cab, and things on top ----
