@@ -25,7 +25,7 @@ public static class CoinFlight
         float currentValue = fromAmount;
         if (toAmount != fromAmount) AudioManager.instance?.PlaySfx(CountSound);
         var count = Tween.To(() => currentValue, v => currentValue = MathF.Truncate(v), toAmount, CountTime)
-            .OnUpdate(() => { if (counter != null) counter.text = string.Format("{0}", currentValue); })
+            .OnUpdate(() => counter?.SetNumber((long)currentValue))
             .SetTarget(screen);
         yield return count.WaitForCompletion();
         yield return Wait.Seconds(closingDelay);
