@@ -62,7 +62,7 @@ public sealed class Game : Behaviour
     }
 
     /// <summary>Writes every record and flushes the store, so a pause or quit leaves the profile on disk.</summary>
-    static void SaveAll()
+    public static void SaveAll()
     {
         Data.SaveAll();
         KeyValueStore.Shared.Flush();

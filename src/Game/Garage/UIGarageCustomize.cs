@@ -102,9 +102,13 @@ public sealed class UIGarageCustomize : UIElement
         btn_prev?.sceneObject.SetActive(currentScrollList != 0);
     }
 
-    /// <summary>Back to driving; the mission vehicles put on what is fitted now, whether or not anything changed.</summary>
+    /// <summary>
+    /// Back to driving; the mission vehicles put on what is fitted now, whether or not anything changed. What was
+    /// bought is written to disk at once, so a crash on the road does not cost the purchase.
+    /// </summary>
     public void BackPage()
     {
+        Game.SaveAll();
         OverDriving.Back();
         Observer.Instance.Notify(GarageTopics.ObItemGarage);
         Hide();

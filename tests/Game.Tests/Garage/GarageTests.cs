@@ -152,6 +152,7 @@ public sealed class GarageTests
         Assert.False(truck.VanAttachment!.activeSelf);
         Assert.True(truck.spawnedObjects[GarageVehicle.BodyOrCargoPage]![3].activeInHierarchy);
         Assert.True(truck.spawnedObjects[GarageVehicle.AttachmentPage]![1].activeInHierarchy);
+        Assert.Contains("\"CurrentsDataItemBody\":3", run.H.StoreOnDisk().GetString("UserData"));
         Assert.True(g.IsDestroyed);
         Assert.True(run.IsShown<UIInGame>());
         Assert.DoesNotContain(App.Current.Scenes.ActiveScene.RootObjects, o => o.name.StartsWith("Stand", StringComparison.Ordinal) && !o.IsDestroyed);
