@@ -124,7 +124,11 @@ public sealed class SpawnPointGarage : Behaviour
         }
         var path = string.Format(CultureInfo.InvariantCulture, "Garage/{0}/{1}/{2}", GarageRecords.VehicleName((int)vehicle), PageNames[indexPage], index);
         var piece = Assets.Instantiate(path, spawnPoints[indexPage] ?? transform);
-        if (piece == null) return;
+        if (piece == null)
+        {
+            Stock(indexPage)?.SetActive(true);
+            return;
+        }
         piece.transform.localScale = Vector3.One;
         piece.transform.localRotation = Quaternion.Identity;
         piece.transform.localPosition = Vector3.Zero;

@@ -158,4 +158,26 @@ public sealed class GarageTests
         Assert.DoesNotContain(App.Current.Scenes.ActiveScene.RootObjects, o => o.name.StartsWith("Stand", StringComparison.Ordinal) && !o.IsDestroyed);
         run.H.AssertNoErrors();
     }
+
+    [Fact]
+    public void Parts_past_the_catalog_leave_the_stock_parts_on_the_vehicle_and_the_stand()
+    {
+        var (run, g) = OpenGarage(p =>
+        {
+            p.playerGaragesContainerrData.CurrentsDataItemWheel = 99;
+            p.playerGaragesContainerrData.CurrentsDataItemBody = 42;
+        });
+        using var _ = run;
+        var truck = Assets.Instantiate("Vehicle/Truck")!.GetComponent<Truck>()!;
+        Assert.Same(truck.DefaultWheel, truck.wheelController);
+        Assert.True(truck.DefaultWheel!.activeSelf);
+        Assert.True(truck.DefaultBody!.activeSelf);
+
+        g.NextPage();
+        run.App.Frame();
+        var stand = Stand(g, V.Container);
+        Assert.True(stand.DefaultParts[0]!.activeSelf);
+        Assert.True(stand.DefaultParts[1]!.activeSelf);
+        Assert.Empty(run.App.Lifecycle.Errors);
+    }
 }

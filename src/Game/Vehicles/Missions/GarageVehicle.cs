@@ -65,8 +65,8 @@ public abstract class GarageVehicle : MissionVehicle
         if (TakesPaint && defaulMaterial != null) Paint(record.CurrentsDataItemColor);
 
         wheelController?.SetActive(false);
-        if (record.CurrentsDataItemWheel != 0) Spawn(WheelPage, record.CurrentsDataItemWheel);
-        else
+        // A part the content lacks (an item number past the catalog) leaves the stock part on.
+        if (record.CurrentsDataItemWheel == 0 || !Spawn(WheelPage, record.CurrentsDataItemWheel))
         {
             DefaultWheel?.SetActive(true);
             wheelController = DefaultWheel;
@@ -88,16 +88,9 @@ public abstract class GarageVehicle : MissionVehicle
     /// <summary>Shows the spawned part <paramref name="item"/> of a page in place of the stock part, or the stock part for 0.</summary>
     void Dress(int page, int item, SceneObject? stock)
     {
-        if (item != 0)
-        {
-            stock?.SetActive(false);
-            Spawn(page, item);
-        }
-        else
-        {
-            HidePage(page);
-            stock?.SetActive(true);
-        }
+        bool fitted = item != 0 && Spawn(page, item);
+        if (!fitted) HidePage(page);
+        stock?.SetActive(!fitted);
     }
 
     void RefillWheelMeshes()
@@ -118,8 +111,8 @@ public abstract class GarageVehicle : MissionVehicle
         foreach (var part in map.Values) part.SetActive(false);
     }
 
-    /// <summary>Shows garage part <paramref name="item"/> on <paramref name="page"/>, building it the first time.</summary>
-    public void Spawn(int page, int item)
+    /// <summary>Shows garage part <paramref name="item"/> on <paramref name="page"/>, building it the first time; false when there is no such part.</summary>
+    public bool Spawn(int page, int item)
     {
         currenitemIndex = item;
         HidePage(page);
@@ -128,7 +121,7 @@ public abstract class GarageVehicle : MissionVehicle
         {
             var path = string.Format(CultureInfo.InvariantCulture, "Garage/{0}/{1}/{2}", GarageKind, PageNames[page], item);
             part = Assets.Instantiate(path, spawnPoints[page]);
-            if (part == null) return;
+            if (part == null) return false;
             part.transform.localScale = Vector3.One;
             part.transform.localRotation = Quaternion.Identity;
             part.transform.localPosition = Vector3.Zero;
@@ -139,6 +132,7 @@ public abstract class GarageVehicle : MissionVehicle
         }
         part.SetActive(true);
         if (page == WheelPage) wheelController = part;
+        return true;
     }
 
     static void SetLayer(SceneObject o, int layer)
