@@ -36,7 +36,7 @@ public static class HeldCollections
         {
             var (value, path, depth) = queue.Dequeue();
             var type = value.GetType();
-            if (type.IsPrimitive || value is string || value is Type || value is Delegate d && Note(d.GetInvocationList().Length) || !seen.Add(value)) continue;
+            if (type.IsPrimitive || value is string or Type or Delegate || !seen.Add(value)) continue;
             if (depth >= MaxDepth) continue;
             if (value is ICollection collection)
             {
@@ -60,8 +60,6 @@ public static class HeldCollections
                 }
         }
         return sizes;
-
-        static bool Note(int _) => true;
     }
 
     /// <summary>The entries that grew from <paramref name="before"/> to <paramref name="after"/>, largest growth first.</summary>
