@@ -9,7 +9,7 @@ namespace Wheelhouse.Content.Levels;
 /// </summary>
 static class JobPieces
 {
-    public const string AimPoint = "AimPoint";
+    public const string AimPoint = "AimPoint", Tag = "Trailer";
     static readonly Color Spot = Color.Hex("#FFFFFF"), Flame = Color.Hex("#FF6A00"), Ember = Color.Hex("#FFD000");
 
     /// <summary>A parking bay painted on the ground whose marker glows green while the broken-down vehicle stands in it.</summary>
@@ -100,7 +100,8 @@ static class JobPieces
     /// </summary>
     public static SceneObject Trailer(Transform root, LevelObject o)
     {
-        var trailer = new SceneObject(o.Name, root);
+        // Tagged, so the truck it is hitched to does not take it for an obstacle.
+        var trailer = new SceneObject(o.Name, root) { tag = Tag };
         var t = trailer.transform;
         var paint = o.Color == Color.White ? Color.Hex("#ECEFF1") : o.Color;
         Shapes.Box(t, "Box", new(0f, 2.0f, 0f), new(2.4f, 2.5f, 7.5f), paint);
@@ -117,6 +118,9 @@ static class JobPieces
             }
         trailer.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.mass = 1500f; });
         trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 2.0f, 0f); c.size = new(2.4f, 2.5f, 7.5f); });
+        // Landing legs, clear of the road while the trailer is towed, that it stands on once let go.
+        Shapes.Box(t, "Legs", new(0f, 0.5f, 3f), new(1.4f, 0.5f, 0.2f), Color.Hex("#607D8B"));
+        trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 0.45f, 3f); c.size = new(1.6f, 0.4f, 0.3f); });
         trailer.AddComponent<HingeJoint>(h => { h.anchor = new(0f, 1f, 4.2f); h.axis = Vector3.UnitY; });
         var hitch = new SceneObject("Hitch", t);
         hitch.transform.localPosition = new(0f, 1.2f, 4.6f);

@@ -82,7 +82,7 @@ static class LevelBuilder
             placed.transform.localPosition = o.Place.Position + (o.Kind == ObjectKind.BrokenDown ? new Vector3(0f, BrokenDownCar.RoofHeight, 0f) : Vector3.Zero);
             placed.transform.localEulerAngles = o.Place.Rotation;
         }
-        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander or ObjectKind.BrokenDown)) placed.tag = o.Tag;
+        if (o.Tag != "Untagged" || o.Kind is not (ObjectKind.Vehicle or ObjectKind.Piece or ObjectKind.Bystander or ObjectKind.BrokenDown or ObjectKind.Trailer)) placed.tag = o.Tag;
         return placed;
     }
 
