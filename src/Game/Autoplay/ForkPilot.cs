@@ -14,6 +14,7 @@ public sealed class ForkPilot
     const float DropReach = 0.8f;
 
     ArrowButton? held;
+    ForkLoad? load;
 
     /// <summary>Works the arrows this frame if the forks need it; true while it has the finger.</summary>
     public bool Update(VirtualPointer finger, NewCarController vehicle, PlayerView view)
@@ -38,15 +39,13 @@ public sealed class ForkPilot
         return true;
     }
 
-    static ArrowButton? Wanted(NewCarController vehicle)
+    ArrowButton? Wanted(NewCarController vehicle)
     {
         var forks = vehicle.GetComponent<ForkController>();
         if (forks?.fork is not { } fork) return null;
         var arrows = App.FindObjectOfType<UIVehiclesForklift>()?.m_AxisInputUIArrows;
         if (arrows == null) return null;
-        ForkLoad? load = null;
-        foreach (var l in App.FindObjectsOfType<ForkLoad>())
-            if (!l.isDelivered) { load = l; break; }
+        if (load == null || load.IsDestroyed || load.isDelivered) load = NextLoad();
         if (load == null) return null;
         float lift = fork.position.Y - forks.minY.Y;
         var tines = Flat(fork.position + fork.forward * load.tineCentre);
@@ -55,6 +54,14 @@ public sealed class ForkPilot
         if (load.dropSpot is { activeInHierarchy: true } spot && Vector2.Distance(tines, Flat(spot.transform.position)) <= DropReach)
             return arrows.down;
         return lift < CarryLift ? arrows.up : null;
+    }
+
+    /// <summary>The first load still to deliver; looked for only when the last one is done, not every frame.</summary>
+    static ForkLoad? NextLoad()
+    {
+        foreach (var l in App.FindObjectsOfType<ForkLoad>())
+            if (!l.isDelivered) return l;
+        return null;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
