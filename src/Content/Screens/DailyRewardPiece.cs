@@ -15,11 +15,9 @@ public static class DailyRewardPiece
 
     public static void Build(SceneObject root)
     {
-        root.rectTransform!.Stretch();
-        var holder = UiKit.Fill(root.transform, "holder");
+        var holder = UiKit.VeiledHolder(root);
         var h = holder.transform;
-        UiKit.Veil(h);
-        var cash = UiKit.Counter(h, "Cash", Icons.Cash, "0", UiKit.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
+        var cash = UiKit.CashCounter(h, out var cashIcon);
 
         // Kept clear of the bottom of the screen, where the level's banner unfolds.
         var card = Card.Build(h, "DAILY REWARD", ToyPalette.Grass, new Vector2(0f, 90f), new Vector2(660f, 860f));
@@ -38,7 +36,7 @@ public static class DailyRewardPiece
         var byAd = UiKit.Button(card, "ClaimByAd", ToyPalette.Orange, UiKit.Bottom, new Vector2(145f, 70f), new Vector2(260f, 110f), "BONUS", Icons.Video, 40f);
         var close = UiKit.Button(card, "Leave", ToyPalette.Tomato, UiKit.TopRight, new Vector2(-30f, -30f), new Vector2(96f, 96f), icon: Icons.Close);
 
-        var coin = CoinSprite();
+        var coin = UiKit.FlyingCoin();
         holder.SetActive(false);
         root.AddComponent<UIDailyReward>(s =>
         {
@@ -64,13 +62,6 @@ public static class DailyRewardPiece
             }
         });
     }
-
-    /// <summary>The coin copied for each flying coin of a payout.</summary>
-    public static Prefab CoinSprite() => new("Coin", c =>
-    {
-        c.rectTransform!.Anchor(UiKit.Center, Vector2.Zero, new Vector2(84f, 84f));
-        c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
-    });
 
     /// <summary>A day tile: its day, its picture, its gift, a glowing frame on today and a tick once claimed.</summary>
     static Prefab Tile(Vector2 size, Color face) => new("Day", o =>

@@ -12,10 +12,8 @@ public static class FreeGiftPiece
 
     public static void Build(SceneObject root)
     {
-        root.rectTransform!.Stretch();
-        var holder = UiKit.Fill(root.transform, "holder");
+        var holder = UiKit.VeiledHolder(root);
         var h = holder.transform;
-        UiKit.Veil(h);
         var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 110f), new Vector2(660f, 880f));
         panel.transform.localScale = Vector3.Zero;
         var card = Card.Build(panel.transform, "FREE GIFT", ToyPalette.Tomato, Vector2.Zero, new Vector2(640f, 860f));

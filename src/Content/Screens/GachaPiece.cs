@@ -15,10 +15,8 @@ public static class GachaPiece
 
     public static void Build(SceneObject root)
     {
-        root.rectTransform!.Stretch();
-        var holder = UiKit.Fill(root.transform, "holder");
+        var holder = UiKit.VeiledHolder(root);
         var h = holder.transform;
-        UiKit.Veil(h);
 
         var light = UiKit.Icon(h, "Light", RewardArt.Rays, UiKit.Center, RowAt, 760f);
         light.sceneObject.AddComponent<BurstSpin>(b => b.degreesPerSecond = 14f);
@@ -85,7 +83,7 @@ public static class GachaPiece
         var screen = root.AddComponent<UIGacha>(s =>
         {
             s.holder = holder;
-            s.m_coinPiece = FlyingCoin();
+            s.m_coinPiece = UiKit.FlyingCoin(70f);
             s.m_giftPiece = Capsule();
             s.ImgLigt = light;
             s.ImgLigt1 = light1;
@@ -194,13 +192,6 @@ public static class GachaPiece
             capsule.AddComponent<VibrasionCap>(v => { v.amount = 6f; v.speed = i * 1.7f; });
         }
     }
-
-    /// <summary>A coin on its way into the slot.</summary>
-    static Prefab FlyingCoin() => new("Coin", c =>
-    {
-        c.rectTransform!.Anchor(UiKit.Center, Vector2.Zero, new Vector2(70f));
-        c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
-    });
 
     /// <summary>
     /// A capsule: first its closed shell (which wobbles, and splits on "Open"), then its opened look (rays and the

@@ -17,11 +17,9 @@ public static class LuckySpinPiece
 
     public static void Build(SceneObject root)
     {
-        root.rectTransform!.Stretch();
-        var holder = UiKit.Fill(root.transform, "holder");
+        var holder = UiKit.VeiledHolder(root);
         var h = holder.transform;
-        UiKit.Veil(h);
-        var cash = UiKit.Counter(h, "Cash", Icons.Cash, "0", UiKit.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
+        var cash = UiKit.CashCounter(h, out var cashIcon);
         var ribbon = UiKit.Panel(h, "Ribbon", UiKit.Top, new Vector2(0f, -170f), new Vector2(520f, 110f), ToyPalette.Orange, 36f);
         UiKit.Text(ribbon.transform, "Title", "LUCKY SPIN", 58f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(480f, 96f), ToyPalette.OrangeDark);
         var close = UiKit.Button(h, "Leave", ToyPalette.Tomato, UiKit.TopRight, new Vector2(-70f, -64f), new Vector2(96f, 96f), icon: Icons.Close);
@@ -78,7 +76,7 @@ public static class LuckySpinPiece
             s.spinWheel = wheel;
             s.xamSprite = SpinButtonArt.Locked;
             s.gocSprite = SpinButtonArt.Ready;
-            s.m_CurrencyPiece = DailyRewardPiece.CoinSprite();
+            s.m_CurrencyPiece = UiKit.FlyingCoin();
             s.target = cashIcon;
             s.bubblePos = bubble;
         });

@@ -15,12 +15,9 @@ public static class WinPiece
 
     public static void Build(SceneObject root)
     {
-        root.rectTransform!.Stretch();
-        var holder = UiKit.Fill(root.transform, "holder");
+        var holder = UiKit.VeiledHolder(root);
         var h = holder.transform;
-        UiKit.Veil(h);
-
-        var cash = UiKit.Counter(h, "Cash", Icons.Cash, "0", UiKit.TopLeft, new Vector2(150f, -64f), 250f, out var cashIcon);
+        var cash = UiKit.CashCounter(h, out var cashIcon);
 
         var panel = UiKit.Node(h, "Panel", UiKit.Center, new Vector2(0f, 90f), new Vector2(640f, 900f));
         var p = panel.transform;
@@ -50,11 +47,7 @@ public static class WinPiece
         var next = UiKit.Button(h, "Next", ToyPalette.Sky, UiKit.Bottom, new Vector2(60f, 215f), new Vector2(420f, 120f), "CONTINUE", fontSize: 50f);
         next.sceneObject.SetActive(false);
 
-        var coin = new Prefab("Coin", c =>
-        {
-            c.rectTransform!.Anchor(UiKit.Center, Vector2.Zero, new Vector2(84f, 84f));
-            c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
-        });
+        var coin = UiKit.FlyingCoin();
 
         holder.SetActive(false);
         var animator = panel.AddComponent<Animator>(a => a.controller = Intro());

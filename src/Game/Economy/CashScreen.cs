@@ -18,6 +18,13 @@ public abstract class CashScreen : UIElement
     /// <summary>What the screen does once its payout has been shown.</summary>
     protected abstract void OnCoinFlightDone();
 
+    /// <summary>Shows the screen with the player's cash in its label.</summary>
+    public override void Show()
+    {
+        UpdateCash(Game.Data.Load<UserData>().playerCash);
+        base.Show();
+    }
+
     /// <summary>Shows <paramref name="cash"/> in the screen's cash label.</summary>
     public virtual void UpdateCash(int cash)
     {

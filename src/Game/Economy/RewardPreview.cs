@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Wheelhouse.Economy;
 
 /// <summary>
-/// Shows a drawn reward on a screen: its model piece at the reward's own scale, or, where no piece exists yet for
-/// it, its catalog icon (the money icon for cash) at a fixed size.
+/// Shows a drawn reward on a screen's canvas: its model piece at the reward's own scale when that piece is drawn on
+/// the canvas, else (no piece, or a 3D one the canvas cannot show) its catalog icon, the money icon for cash.
 /// </summary>
 public static class RewardPreview
 {
@@ -21,14 +21,19 @@ public static class RewardPreview
             return null;
         }
         var path = RewardModels.PathOf(model, reward.IndexItem);
-        if (Assets.Exists(path) && Assets.Instantiate(path, parent) is { } piece)
+        if (Assets.Exists(path) && Assets.Load<Prefab>(path) is { } prefab && prefab.Instantiate(parent) is { } piece)
         {
-            var t = piece.transform;
-            t.localPosition = Vector3.Zero;
-            t.localScale = new Vector3(model.Scale / ScaleUnit);
-            // Canvas pieces are flat: turning one about the vertical axis would only show its edge or its back.
-            t.localEulerAngles = piece.rectTransform == null ? new Vector3(0f, model.Yaw, 0f) : Vector3.Zero;
-            return piece;
+            // A piece drawn on the canvas has pictures of its own; a 3D model has none the canvas could draw.
+            if (piece.GetComponentInChildren<Graphic>(true) != null)
+            {
+                var t = piece.transform;
+                t.localPosition = Vector3.Zero;
+                t.localScale = new Vector3(model.Scale / ScaleUnit);
+                // The turn about the vertical axis is left out: on the flat canvas it would show the piece's edge or back.
+                t.localEulerAngles = Vector3.Zero;
+                return piece;
+            }
+            SceneObject.Destroy(piece);
         }
         var icon = new SceneObject(reward.StringName, parent, ui: true);
         icon.rectTransform!.Anchor(new Vector2(0.5f), Vector2.Zero, new Vector2(iconSize));

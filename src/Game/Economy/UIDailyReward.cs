@@ -37,12 +37,6 @@ public class UIDailyReward : CashScreen
     static UserData Profile => Game.Data.Load<UserData>();
     static DailyBonus Calendar => Profile.dailyBonus;
 
-    public override void Show()
-    {
-        UpdateCash(Profile.playerCash);
-        base.Show();
-    }
-
     public override void Hide()
     {
         base.Hide();

@@ -30,12 +30,6 @@ public sealed class UILuckySpin : CashScreen
     static UserData Profile => Game.Data.Load<UserData>();
     static int Threshold => CoinGamePrice.Of(Profile);
 
-    public override void Show()
-    {
-        UpdateCash(Profile.playerCash);
-        base.Show();
-    }
-
     protected override void Start()
     {
         var profile = Profile;

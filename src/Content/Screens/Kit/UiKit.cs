@@ -113,6 +113,29 @@ public static class UiKit
             ToyPalette.Ink);
     }
 
+    /// <summary>
+    /// The frame of a full-screen screen: its root stretched over the canvas and its holder (returned) with a dark veil
+    /// over the level behind.
+    /// </summary>
+    public static SceneObject VeiledHolder(SceneObject root)
+    {
+        root.rectTransform!.Stretch();
+        var holder = Fill(root.transform, "holder");
+        Veil(holder.transform);
+        return holder;
+    }
+
+    /// <summary>The cash counter at the top left of a paying screen; returns its number, and its icon the coins fly to.</summary>
+    public static Label CashCounter(Transform parent, out SceneObject icon) =>
+        Counter(parent, "Cash", Icons.Cash, "0", TopLeft, new Vector2(150f, -64f), 250f, out icon);
+
+    /// <summary>The coin copied for each coin that flies across a screen.</summary>
+    public static Prefab FlyingCoin(float size = 84f) => new("Coin", c =>
+    {
+        c.rectTransform!.Anchor(Center, Vector2.Zero, new Vector2(size));
+        c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
+    });
+
     /// <summary>A dark veil over the whole canvas behind a screen's panel; it swallows presses.</summary>
     public static Image Veil(Transform parent, Color? color = null)
     {

@@ -31,14 +31,6 @@ public sealed partial class UIWin : CashScreen
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
 
-    static UserData Profile => Game.Data.Load<UserData>();
-
-    public override void Show()
-    {
-        UpdateCash(Profile.playerCash);
-        base.Show();
-    }
-
     public override void UpdateCash(int cash)
     {
         if (labelCash != null) labelCash.text = GameHelper.GetPrettyCurrency(cash);
