@@ -54,7 +54,7 @@ public sealed class Autopilot : Behaviour
         bool working = playing && levels != null && levels.isJoystick && !levels.isRevive && lever is { isActiveAndEnabled: true };
         view.Refresh();
         // In the garage the shopping comes first; elsewhere the screens do, and shopping waits for the road.
-        bool busy = ShopPilot.GarageOpen
+        bool busy = ShopPilot.GarageOnTop
             ? shop.Update(Finger, driving) || screens.Update(Finger, driving || working)
             : screens.Update(Finger, driving || working) || shop.Update(Finger, driving);
         if (busy)

@@ -9,9 +9,12 @@ namespace Wheelhouse.Autoplay;
 public sealed class ShopPilot
 {
     const float StepSeconds = 0.4f, GiveUpSeconds = 45f, AdWaitSeconds = 12f;
+    /// <summary>How long a new level runs before the shopping starts, so the level's own screens (a free gift) come first.</summary>
+    const float SettleSeconds = 2.5f;
 
     readonly PlayerView view;
-    GameManager? shoppedAt;
+    GameManager? shoppedAt, seen;
+    float seenAt;
     itemVehicles? chosen;
     bool releaseDue, done, adUsed;
     float nextStepAt, openedAt, adTappedAt;
@@ -25,8 +28,16 @@ public sealed class ShopPilot
         return ui.ActiveElements.Contains(screen) ? (UIGarageCustomize)screen : null;
     }
 
-    /// <summary>Whether the garage is up: then the shopping goes before any other screen work.</summary>
-    public static bool GarageOpen => OpenGarage() != null;
+    /// <summary>Whether the garage is the topmost screen: then the shopping goes before any other screen work.</summary>
+    public static bool GarageOnTop
+    {
+        get
+        {
+            var garage = OpenGarage();
+            var shown = App.FindObjectOfType<GameUI>()?.ActiveElements;
+            return garage != null && shown is { Count: > 0 } && shown[^1] == garage;
+        }
+    }
 
     /// <summary>Goes on with the shopping; true while it wants the finger.</summary>
     public bool Update(VirtualPointer finger, bool driving)
@@ -46,7 +57,12 @@ public sealed class ShopPilot
     bool OpenFromHud(VirtualPointer finger, bool driving)
     {
         var manager = App.FindObjectOfType<GameManager>();
-        if (!driving || manager == null || manager == shoppedAt) return false;
+        if (manager != seen)
+        {
+            seen = manager;
+            seenAt = Time.unscaledTime;
+        }
+        if (!driving || manager == null || manager == shoppedAt || Time.unscaledTime - seenAt < SettleSeconds) return false;
         var hud = App.FindObjectOfType<UIInGame>();
         if (hud?.btn_Garage is not { } button || !view.CanPress(button)) return false;
         if (finger.IsDown)
