@@ -58,19 +58,23 @@ public sealed class RaylibPlatform : IPlatform
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
     }
 
+    // Made once: a lambda over Draw's app argument would allocate its closure on every frame.
     Action<Canvas>? drawIntoCanvas;
+    App? drawing;
 
     public void Draw(App app)
     {
         RL.BeginDrawing();
         RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
         scene.DrawCameras(app, intoUi: false);
-        drawIntoCanvas ??= canvas => scene.DrawCameras(app, intoUi: true, canvas);
-        ui.Draw(app, drawIntoCanvas);
+        drawing = app;
+        ui.Draw(app, drawIntoCanvas ??= DrawIntoCanvas);
         RL.EndDrawing();
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
     }
+
+    void DrawIntoCanvas(Canvas canvas) => scene.DrawCameras(drawing!, intoUi: true, canvas);
 
     public bool SaveScreenshot(string path)
     {

@@ -67,10 +67,10 @@ static class RenderRun
             if (levelOver && settings.Level != null) break;
             levelOver = true;
         }
-        int played = game.Count;
+        int played = game.Count, meshes = app.Rendering.Renderers.Count;
         app.Shutdown();
 
-        Console.WriteLine($"RenderBench: {what} at {settings.Width}x{settings.Height}, {played} frames");
+        Console.WriteLine($"RenderBench: {what} at {settings.Width}x{settings.Height}, {played} frames, {meshes} meshes in the scene at the end");
         game.Report("game frame");
         if (reference == null) return 0;
         unlit.Report("bare raylib, unlit");
