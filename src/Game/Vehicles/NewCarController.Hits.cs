@@ -23,10 +23,10 @@ public partial class NewCarController
     float reviveGraceUntil = float.NegativeInfinity, obstacleGraceUntil = float.NegativeInfinity;
     SceneObject? wreckedAgainst;
     /// <summary>
-    /// Seconds within which touching the obstacle just left again is still the same scrape: sliding along a wall the
-    /// body loses and finds it again, and that must not cost a second hit point.
+    /// Seconds within which touching the obstacle just left again is still the same scrape: sliding along a wall, or
+    /// pushing on into it, the body loses it and finds it again, and that must not cost a second hit point.
     /// </summary>
-    public const float ScrapeGap = 0.75f;
+    public const float ScrapeGap = 1.5f;
     /// <summary>Contacts with untagged obstacles going on now, over all of the vehicle's colliders.</summary>
     int obstacleContacts;
     SceneObject? lastLeft;

@@ -146,9 +146,9 @@ public class NewCarControllerTests
     /// </summary>
     [Theory]
     [InlineData("+ 1 - 5 +", 2)]
-    [InlineData("+ 1 - 30 +", 2)]
+    [InlineData("+ 1 - 45 +", 2)]
     [InlineData("+ + 1 - 2 + 1 - -", 2)]
-    [InlineData("+ 1 - 40 +", 1)]
+    [InlineData("+ 1 - 80 +", 1)]
     public void One_scrape_along_a_wall_costs_one_hit_point(string script, int hpLeft)
     {
         using var rig = new DriveRig("Police");
@@ -242,6 +242,18 @@ public class NewCarControllerTests
         Assert.True(rig.H.App.RunUntil(() => car.isRestHp, 12f), "the car reaches the wall");
         rig.Release();
         rig.Seconds(3f);
+        Assert.Equal(2, car.HP);
+    }
+
+    [Fact]
+    public void PushingOnIntoTheWallIsOneHit()
+    {
+        using var rig = new DriveRig("Police");
+        RemoteConfig.instance.GamePlayHP = 1;
+        var car = rig.Cars["Police"];
+        rig.Hold();
+        Assert.True(rig.H.App.RunUntil(() => car.isRestHp, 12f), "the car reaches the wall");
+        rig.Seconds(4f);
         Assert.Equal(2, car.HP);
     }
 }
