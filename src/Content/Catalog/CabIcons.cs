@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Wheelhouse.Content.Screens.Art.Sdf;
 
 namespace Wheelhouse.Content.Catalog;
@@ -15,7 +16,7 @@ public static class CabIcons
     static Color Hue(int i) => Hues[((i % Hues.Length) + Hues.Length) % Hues.Length];
 
     /// <summary>Steering wheel n: rim colour, spoke count and hub badge vary; every fourth has a flat-bottomed sport rim.</summary>
-    public static Sprite Steering(int n) => ItemIcon.Make("steering_" + n, p =>
+    public static Sprite Steering(int n, int size = ItemIcon.Size) => ItemIcon.Make("steering_" + n, p =>
     {
         Color[] rims = [Color.Hex("#2B2B30"), Color.Hex("#8D5A3B"), Color.Hex("#C62828"), Color.Hex("#1565C0"),
             Color.Hex("#ECEFF1"), Color.Hex("#5D4037"), Color.Hex("#424242"), Color.Hex("#D4A017")];
@@ -35,10 +36,10 @@ public static class CabIcons
          .Fill(Intersect(Ring(0.5f, 0.5f, 0.36f, 0.03f), Sector(0.5f, 0.5f, 0.5f, 300f, 360f)), ToyPalette.White.WithAlpha(0.5f))
          .Outlined(Circle(0.5f, 0.5f, 0.09f), Hue(n + 3), Edge, 0.025f)
          .Fill(Star(0.5f, 0.5f, 0.05f, 0.022f), ToyPalette.White);
-    });
+    }, size);
 
     /// <summary>Trinket n: a charm hanging from its string.</summary>
-    public static Sprite Trinket(int n) => ItemIcon.Make("trinket_" + n, p =>
+    public static Sprite Trinket(int n, int size = ItemIcon.Size) => ItemIcon.Make("trinket_" + n, p =>
     {
         p.Fill(Line(0.5f, 0.04f, 0.5f, 0.34f, 0.025f), ToyPalette.Slate);
         var c = Hue(n + 2);
@@ -66,10 +67,11 @@ public static class CabIcons
                 break;
             default: p.Outlined(Polygon(0.5f, 0.32f, 0.72f, 0.5f, 0.5f, 0.86f, 0.28f, 0.5f), c, Edge).Fill(Polygon(0.5f, 0.36f, 0.6f, 0.5f, 0.5f, 0.6f, 0.4f, 0.5f), ToyPalette.White.WithAlpha(0.6f)); break;
         }
-    });
+    }, size);
 
     /// <summary>Dash n: a gauge panel; face, bezel, needle and tick style vary, every other one with a second dial.</summary>
-    public static Sprite Dash(int n) => ItemIcon.Make("dash_" + n, p =>
+    /// <param name="needles">False leaves the needles off, for a panel whose needles move on their own.</param>
+    public static Sprite Dash(int n, int size = ItemIcon.Size, bool needles = true) => ItemIcon.Make("dash_" + n + (needles ? "" : "_bare"), p =>
     {
         Color[] faces = [Color.Hex("#12151B"), Color.Hex("#F5F1E6"), Color.Hex("#0D2A4A"), Color.Hex("#1B3A1E")];
         Color[] bezels = [Color.Hex("#B0B8C4"), Color.Hex("#E0B84C"), Color.Hex("#2B2B30"), Color.Hex("#C0392B")];
@@ -77,14 +79,23 @@ public static class CabIcons
         var bezel = bezels[((n - 1) / 4) % 4];
         var needle = Hue(n);
         var tick = face.r + face.g + face.b > 1.5f ? Edge : ToyPalette.White;
-        bool twin = ((n - 1) / 16) % 2 == 1;
-        float cx = twin ? 0.4f : 0.5f, r = twin ? 0.3f : 0.38f;
+        var (main, second) = Dials(n);
         p.Outlined(Box(0.5f, 0.5f, 0.46f, 0.34f, 0.08f), ToyPalette.SlateDark, Edge, 0.03f);
-        Gauge(p, cx, 0.5f, r, face, bezel, tick, needle, 200f + n * 7f);
-        if (twin) Gauge(p, 0.77f, 0.55f, 0.16f, face, bezel, tick, Hue(n + 4), 120f);
-    });
+        Gauge(p, main.X, main.Y, main.Z, face, bezel, tick, needles ? needle : null, 200f + n * 7f);
+        if (second is { } s) Gauge(p, s.X, s.Y, s.Z, face, bezel, tick, needles ? Hue(n + 4) : null, 120f);
+    }, size);
 
-    static void Gauge(Painter p, float cx, float cy, float r, Color face, Color bezel, Color tick, Color needle, float angle)
+    /// <summary>The needle colour of dash n's main dial and of its second dial.</summary>
+    public static (Color main, Color second) DashNeedles(int n) => (Hue(n), Hue(n + 4));
+
+    /// <summary>Where dash n's dials sit (centre x, centre y with y down, radius, all 0..1); every other sixteen have a second dial.</summary>
+    public static (Vector3 main, Vector3? second) Dials(int n)
+    {
+        bool twin = ((n - 1) / 16) % 2 == 1;
+        return twin ? (new Vector3(0.4f, 0.5f, 0.3f), new Vector3(0.77f, 0.55f, 0.16f)) : (new Vector3(0.5f, 0.5f, 0.38f), null);
+    }
+
+    static void Gauge(Painter p, float cx, float cy, float r, Color face, Color bezel, Color tick, Color? needle, float angle)
     {
         p.Outlined(Circle(cx, cy, r), bezel, Edge, 0.025f).Fill(Circle(cx, cy, r * 0.84f), face);
         for (int i = 0; i <= 8; i++)
@@ -93,11 +104,11 @@ public static class CabIcons
             p.Fill(Line(cx + MathF.Cos(a) * r * 0.62f, cy - MathF.Sin(a) * r * 0.62f, cx + MathF.Cos(a) * r * 0.76f, cy - MathF.Sin(a) * r * 0.76f, r * 0.06f), tick);
         }
         float na = angle * MathF.PI / 180f;
-        p.Fill(Line(cx, cy, cx + MathF.Cos(na) * r * 0.7f, cy - MathF.Sin(na) * r * 0.7f, r * 0.08f), needle).Fill(Circle(cx, cy, r * 0.12f), bezel);
+        if (needle is { } n) p.Fill(Line(cx, cy, cx + MathF.Cos(na) * r * 0.7f, cy - MathF.Sin(na) * r * 0.7f, r * 0.08f), n).Fill(Circle(cx, cy, r * 0.12f), bezel);
     }
 
     /// <summary>Shifter n: a gear knob on its stick.</summary>
-    public static Sprite Shifter(int n) => ItemIcon.Make("shifter_" + n, p =>
+    public static Sprite Shifter(int n, int size = ItemIcon.Size) => ItemIcon.Make("shifter_" + n, p =>
     {
         var c = Hue(n + 5);
         p.Outlined(Ellipse(0.5f, 0.86f, 0.26f, 0.07f), Color.Hex("#1B1D22"), Edge, 0.03f)
@@ -117,10 +128,10 @@ public static class CabIcons
                 p.Fill(Line(0.42f, 0.31f, 0.58f, 0.31f, 0.025f), Edge);
                 break;
         }
-    });
+    }, size);
 
     /// <summary>Sticker n: one of eight shapes in one of two colour schemes, with a white die-cut edge.</summary>
-    public static Sprite Sticker(int n) => ItemIcon.Make("sticker_" + n, p =>
+    public static Sprite Sticker(int n, int size = ItemIcon.Size) => ItemIcon.Make("sticker_" + n, p =>
     {
         int shape = (n - 1) % 8;
         var c = Hue(n * 3 + (n > 8 ? 1 : 0));
@@ -141,5 +152,5 @@ public static class CabIcons
              .Fill(Intersect(Ring(0.5f, 0.52f, 0.2f, 0.05f), Sector(0.5f, 0.52f, 0.3f, 110f, 250f)), Edge);
         if (shape == 7)
             p.Fill(Box(0.5f, 0.5f, 0.26f, 0.05f), ToyPalette.White);
-    });
+    }, size);
 }

@@ -7,11 +7,12 @@ public static class ItemIcon
     static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     static readonly Lock gate = new();
 
-    public static Sprite Make(string name, Action<Painter> paint) => Remember(name, () =>
+    /// <param name="size">Pixels a side; larger for the pieces that show the same picture big in the cab.</param>
+    public static Sprite Make(string name, Action<Painter> paint, int size = Size) => Remember(size == Size ? name : name + "@" + size, () =>
     {
-        var painter = new Painter(Size);
+        var painter = new Painter(size);
         paint(painter);
-        return painter.PaintLater("item_" + name);
+        return painter.PaintLater("item_" + name + (size == Size ? "" : "@" + size));
     });
 
     /// <summary>A picture made pixel by pixel (u across, v down, both 0..1).</summary>

@@ -3,17 +3,52 @@ using System.Numerics;
 namespace Wheelhouse.Content.Screens;
 
 /// <summary>
-/// One garage item card: the item's picture on a cream tile, a price tag or an ad badge along the bottom, a lock
-/// until it is owned, a green tick while fitted, and a sunny frame while it is the one on the stand.
+/// The item cards of the garage and the cab shop: the item's picture on a cream tile, a price tag or an ad badge
+/// along the bottom, a lock until it is owned, a green tick while fitted, and a sunny frame while it is the one
+/// under preview.
 /// </summary>
 public static class GarageRowPiece
 {
-    public const string Path = "GameUI/UIGarageCustomize/ItemRow";
+    public const string Path = "GameUI/UIGarageCustomize/ItemRow", CabPath = "GameUI/UICustomizeVehicles/ItemRow";
     public static readonly Vector2 Size = new(156f, 156f);
 
-    public static void Register() => Assets.RegisterPrefab(Path, Build);
+    public static void Register()
+    {
+        Assets.RegisterPrefab(Path, root =>
+        {
+            var card = Card(root);
+            var row = root.AddComponent<itemVehicles>(r =>
+            {
+                r.m_Image = card.Icon;
+                r.m_cost = card.Cost;
+                r.selectButton = card.Selected;
+                r.lockButton = card.Lock;
+                r.euipButton = card.Equipped;
+                r.normalItem = card.Price;
+                r.rewardItem = card.Ad;
+            });
+            card.Press.onClick.AddListener(row.OnClick);
+        });
+        Assets.RegisterPrefab(CabPath, root =>
+        {
+            var card = Card(root);
+            var row = root.AddComponent<item>(r =>
+            {
+                r.m_Image = card.Icon;
+                r.m_cost = card.Cost;
+                r.selectButton = card.Selected;
+                r.lockButton = card.Lock;
+                r.euipButton = card.Equipped;
+                r.noramalItem = card.Price;
+                r.rewardItem = card.Ad;
+            });
+            card.Press.onClick.AddListener(row.OnClick);
+        });
+    }
 
-    static void Build(SceneObject root)
+    sealed record CardParts(Image Icon, Label Cost, SceneObject Selected, SceneObject Lock, SceneObject Equipped, SceneObject Price, SceneObject Ad, Button Press);
+
+    static CardParts Card(SceneObject root)
     {
         var t = root.transform;
         root.rectTransform!.Anchor(UiKit.TopLeft, Vector2.Zero, Size);
@@ -47,16 +82,6 @@ public static class GarageRowPiece
         // The tile's base takes the press, so a tap anywhere on the card counts.
         tile.transform.parent!.sceneObject.GetComponent<Image>()!.raycastTarget = true;
         var press = root.AddComponent<Button>(b => b.targetGraphic = tile);
-        var row = root.AddComponent<itemVehicles>(r =>
-        {
-            r.m_Image = icon;
-            r.m_cost = cost;
-            r.selectButton = select.sceneObject;
-            r.lockButton = lockBadge;
-            r.euipButton = equipped;
-            r.normalItem = price;
-            r.rewardItem = ad;
-        });
-        press.onClick.AddListener(row.OnClick);
+        return new CardParts(icon, cost, select.sceneObject, lockBadge, equipped, price, ad, press);
     }
 }

@@ -40,7 +40,7 @@ public static class ScreenPieces
         Piece<UIFreeGift>(FreeGiftPiece.Build);
         GarageRowPiece.Register();
         Piece<UIGarageCustomize>(GaragePiece.Build);
-        Add<UICustomizeVehicles>("Cab interior", Icons.Wheel, ToyPalette.Sky, c => c.BackButton());
+        Piece<UICustomizeVehicles>(CabShopPiece.Build);
         Piece<UITutorailCustomize>(TutorialPieces.Customize);
         Piece<UITutorailGarages>(TutorialPieces.Garages);
         Cabs.CabPieces.Register(list.Add);

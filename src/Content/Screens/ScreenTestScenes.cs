@@ -20,6 +20,7 @@ public static class ScreenTestScenes
         Add<UICountDownInter>(app, fromHud: _ => GameUI.Instance.Get<UICountDownInter>()?.Show());
         Add<UIControllTowTruck>(app);
         Add<UIGarageCustomize>(app, fromHud: hud => hud.Garage());
+        Add<UICustomizeVehicles>(app, fromHud: hud => hud.Customize());
         Add<UILuckySpin>(app, null, () => { Coins(12); GameUI.Instance.Get<UILuckySpin>()?.Show(); },
             (1f, "Spin", () => Shown<UILuckySpin>()?.Spin()));
         Add<UIFreeGift>(app, null, null, (1f, "Take", () => Shown<UIFreeGift>()?.GetComponentInChildren<itemFreeGift>()?.BuyReward()),

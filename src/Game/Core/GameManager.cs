@@ -37,7 +37,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>Reads the cash; writing adds the value and refreshes the cash labels of the win and cab screens.</summary>
+    /// <summary>Reads the cash; writing adds the value and refreshes the cash labels of the win screen and of a cab shop that is up.</summary>
     public int PlayerCash
     {
         get => userData.playerCash;
@@ -45,7 +45,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         {
             userData.playerCash += value;
             GameUI.Instance.Get<UIWin>()?.UpdateCash(userData.playerCash);
-            GameUI.Instance.Get<UICustomizeVehicles>()?.UpdateCash(userData.playerCash);
+            GameUI.Instance.Find<UICustomizeVehicles>()?.UpdateCash(userData.playerCash);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class UIGarageCustomize : UIElement
         for (int i = 0; i < Page.Count; i++) ShowPage(i, i == 0);
         btn_prev?.sceneObject.SetActive(false);
         btn_next?.sceneObject.SetActive(Page.Count > 1);
-        ScreenCalls.HideIfOpen<UITutorailGarages>();
+        UITutorialHint.PutAway<UITutorailGarages>();
     }
 
     /// <summary>The stands live outside the screen's tree, so they go with it.</summary>

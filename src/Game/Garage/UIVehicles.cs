@@ -88,23 +88,3 @@ public abstract class UIVehiclesDressed : UIVehicles
         CabItems.Place(CabItems.Sticker, profile.currentItemStickers, spawnPoints[4]);
     }
 }
-
-/// <summary>The content folders of the cab item families and how a piece is placed on its anchor.</summary>
-public static class CabItems
-{
-    public const string Steering = "Steering", Trinket = "Trinket", Dash = "Dash", Shifter = "Shifter", Sticker = "Sticker";
-
-    public static string PathOf(string family, int item) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Item/{0}/{1}", family, item);
-
-    public static SceneObject? Place(string family, int item, Transform? anchor)
-    {
-        if (anchor == null) return null;
-        var piece = Assets.Instantiate(PathOf(family, item), anchor);
-        if (piece == null) return null;
-        piece.transform.localScale = System.Numerics.Vector3.One;
-        piece.transform.localRotation = System.Numerics.Quaternion.Identity;
-        piece.transform.localPosition = System.Numerics.Vector3.Zero;
-        return piece;
-    }
-}

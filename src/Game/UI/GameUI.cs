@@ -41,6 +41,10 @@ public sealed class GameUI : Singleton<GameUI>
         return screen;
     }
 
+    /// <summary>The registered screen of class <typeparamref name="T"/>, or null; never makes one.</summary>
+    public T? Find<T>() where T : UIElement =>
+        Elements.TryGetValue(typeof(T), out var registered) && !registered.IsDestroyed ? (T)registered : null;
+
     public void Submit(UIElement element)
     {
         if (ActiveElements.Contains(element)) return;

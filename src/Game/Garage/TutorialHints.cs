@@ -1,28 +1,7 @@
 
 namespace Wheelhouse.Garage;
 
-// The cab customization screen and the customization tutorials.
-
-public sealed class UICustomizeVehicles : UIElement
-{
-    public Label? labelCash;
-
-    public override bool ManualHide => false;
-    public override bool DestroyOnHide => true;
-    public override bool UseBehindPanel => false;
-
-    /// <summary>Back to driving: the HUD, the title and the cab view return.</summary>
-    public void BackButton()
-    {
-        OverDriving.Back();
-        Hide();
-    }
-
-    public void UpdateCash(int cash)
-    {
-        if (labelCash != null) labelCash.text = GameHelper.GetPrettyCurrency(cash);
-    }
-}
+// The customization tutorials.
 
 /// <summary>A hint pointing at a HUD button; its pointer appears a second after the hint, and hiding it marks it done.</summary>
 public abstract class UITutorialHint : UIElement
@@ -50,6 +29,9 @@ public abstract class UITutorialHint : UIElement
     }
 
     protected abstract void MarkDone(UserData profile);
+
+    /// <summary>Opening the screen a hint points at puts that hint away for good, whether it was showing or not.</summary>
+    public static void PutAway<T>() where T : UITutorialHint => GameUI.Instance.Get<T>()?.Hide();
 }
 
 public sealed class UITutorailCustomize : UITutorialHint
