@@ -1,9 +1,12 @@
 namespace Wheelhouse.Content.Catalog;
 
-/// <summary>What the cab shop sells: 16 steering wheels, 8 trinkets, 32 dashes, 8 shifters and 16 stickers.</summary>
+/// <summary>
+/// What the cab shop sells: 24 steering wheels, 8 trinkets, 40 dashes, 8 shifters and 24 stickers, so that every
+/// page of the shop's fixed layout, the open-ended last one included, is full.
+/// </summary>
 static class CabCatalog
 {
-    public const int Steerings = 16, Trinkets = 8, Dashes = 32, Shifters = 8, Stickers = 16;
+    public const int Steerings = 24, Trinkets = 8, Dashes = 40, Shifters = 8, Stickers = 24;
 
     public static CustomizeVehiclesItemParamList Build(bool reward) => new()
     {

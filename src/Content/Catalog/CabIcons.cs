@@ -69,7 +69,7 @@ public static class CabIcons
         }
     }, size);
 
-    /// <summary>Dash n: a gauge panel; face, bezel, needle and tick style vary, every other one with a second dial.</summary>
+    /// <summary>Dash n: a gauge panel; face, bezel, needle and tick style vary, every other sixteen with a second dial, and past 32 the panel is coloured.</summary>
     /// <param name="needles">False leaves the needles off, for a panel whose needles move on their own.</param>
     public static Sprite Dash(int n, int size = ItemIcon.Size, bool needles = true) => ItemIcon.Make("dash_" + n + (needles ? "" : "_bare"), p =>
     {
@@ -80,7 +80,7 @@ public static class CabIcons
         var needle = Hue(n);
         var tick = face.r + face.g + face.b > 1.5f ? Edge : ToyPalette.White;
         var (main, second) = Dials(n);
-        p.Outlined(Box(0.5f, 0.5f, 0.46f, 0.34f, 0.08f), ToyPalette.SlateDark, Edge, 0.03f);
+        p.Outlined(Box(0.5f, 0.5f, 0.46f, 0.34f, 0.08f), n <= 32 ? ToyPalette.SlateDark : ToyPalette.Shade(Hue(n + 1)), Edge, 0.03f);
         Gauge(p, main.X, main.Y, main.Z, face, bezel, tick, needles ? needle : null, 200f + n * 7f);
         if (second is { } s) Gauge(p, s.X, s.Y, s.Z, face, bezel, tick, needles ? Hue(n + 4) : null, 120f);
     }, size);
@@ -134,7 +134,7 @@ public static class CabIcons
     public static Sprite Sticker(int n, int size = ItemIcon.Size) => ItemIcon.Make("sticker_" + n, p =>
     {
         int shape = (n - 1) % 8;
-        var c = Hue(n * 3 + (n > 8 ? 1 : 0));
+        var c = Hue(n * 3 + (n - 1) / 8);
         Shape s = shape switch
         {
             0 => Star(0.5f, 0.53f, 0.4f, 0.18f),

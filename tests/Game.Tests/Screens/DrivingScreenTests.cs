@@ -106,7 +106,7 @@ public class DrivingScreenTests
         Assert.False(CabShown());
         UIElement shop = button == "Garage" ? run.H.UI.Get<UIGarageCustomize>()! : run.H.UI.Get<UICustomizeVehicles>()!;
 
-        run.Press(shop, button == "Garage" ? "Back" : "btn_Close");
+        run.Press(shop, "Back");
         run.App.Frame();
 
         Assert.True(shop.IsDestroyed);
