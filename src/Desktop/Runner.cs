@@ -7,6 +7,7 @@ static class Runner
 {
     public static int Run(LaunchOptions options)
     {
+        if (options.CheckLevels) return CheckLevels();
         LaunchOptions.Current = options;
         if (DataFolder.Open(options.DataDir) is string unusable)
         {
@@ -51,5 +52,19 @@ static class Runner
         app.Shutdown();
         Log.CloseFile();
         return exitCode;
+    }
+
+    /// <summary>Checks every level file without playing: one line per fault on the standard output, and 1 if there was any.</summary>
+    static int CheckLevels()
+    {
+        Log.EchoToConsole = false;
+        var app = new App(new HeadlessPlatform());
+        ContentCatalog.RegisterAll(app);
+        app.Scenes.Register(nameof(CheckLevels), _ => { });
+        app.Scenes.LoadNow(nameof(CheckLevels));
+        var faults = LevelCheck.Run();
+        app.Shutdown();
+        foreach (var line in faults) Console.WriteLine(line);
+        return faults.Count == 0 ? 0 : 1;
     }
 }
