@@ -51,7 +51,7 @@ public static class LuckySpinPiece
         var face = (Image)spin.targetGraphic!;
         face.sprite = SpinButtonArt.Ready;
         face.transform.Find("Shine")?.sceneObject.SetActive(false);
-        spin.sceneObject.GetComponent<Image>()!.color = Color.Clear;
+        spin.sceneObject.GetComponent<Image>()!.color = ToyPalette.GrapeDark;
         UiKit.Text(face.transform, "Label", "SPIN", 50f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(160f, 70f), ToyPalette.TomatoDark);
         wheel.onTick = () => AudioManager.instance?.PlaySfx("ClickBtn", 0.35f);
 

@@ -48,6 +48,7 @@ public sealed class UILuckySpin : CashScreen
     {
         if (spinWheel == null || spinWheel.IsSpinning || Profile.playerCoin < Threshold) return;
         if (uiSpinButton != null) uiSpinButton.interactable = false;
+        HoldWhileSpinning(true);
         spinWheel.SetSpinEnd(OnSpinEnd);
         spinWheel.Spin();
         ScreenCalls.Sfx("ClickBtn");
@@ -57,9 +58,17 @@ public sealed class UILuckySpin : CashScreen
     {
         valueSpin = piece.Amount;
         if (uiSpinButton != null) uiSpinButton.interactable = true;
+        HoldWhileSpinning(false);
         UpdateCoin(-Threshold);
         NextGame();
         if (Profile.playerCoin < Threshold) ShowSpinAffordable(false);
+    }
+
+    /// <summary>While the wheel turns, neither leaving nor an ad can cut the spin short and lose its prize.</summary>
+    void HoldWhileSpinning(bool spinning)
+    {
+        if (btn_back != null) btn_back.interactable = !spinning;
+        if (uiFreeSpinButton != null) uiFreeSpinButton.interactable = !spinning;
     }
 
     /// <summary>Pays the last spin's money.</summary>

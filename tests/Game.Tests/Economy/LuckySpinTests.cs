@@ -67,9 +67,11 @@ public class LuckySpinTests
         using var _ = run;
         run.Press(spin, "SpinWheel");
         Assert.False(SpinButton(spin).interactable);
-        // A second press while the wheel turns changes nothing.
+        // While the wheel turns, another press, leaving or an ad cannot cut in.
         spin.Spin();
         Assert.Equal(18, run.Profile.playerCoin);
+        Assert.False(spin.btn_back!.interactable);
+        Assert.False(spin.uiFreeSpinButton!.interactable);
 
         run.App.RunUntil(() => run.Profile.playerCoin != 18, SpinSeconds);
         int won = spin.valueSpin;
