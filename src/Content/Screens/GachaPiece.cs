@@ -138,7 +138,7 @@ public static class GachaPiece
     static (RectTransform panel, Animator machine, Transform handle, Label counter, (Transform parent, List<Transform> points) slotPath, SceneObject pile, Label pileCount)
         Machine(Transform h)
     {
-        var panel = UiKit.Node(h, "ChangePoint", UiKit.Center, new Vector2(0f, 120f), new Vector2(640f, 900f));
+        var panel = UiKit.Node(h, "ChangePoint", UiKit.Center, new Vector2(0f, 70f), new Vector2(640f, 900f));
         var p = panel.transform;
         var machineObject = UiKit.Node(p, "Machine", UiKit.Center, new Vector2(0f, 40f), new Vector2(460f, 760f));
         var machine = machineObject.AddComponent<Animator>(a => a.controller = MachineClips());
@@ -165,14 +165,14 @@ public static class GachaPiece
         UiKit.Panel(g, "Cap", UiKit.Top, new Vector2(0f, 34f), new Vector2(170f, 70f), ToyPalette.Tomato, 34f, 10f);
         UiKit.Icon(g, "Knob", Icons.Star5, UiKit.Top, new Vector2(0f, 80f), 70f);
 
-        var pile = UiKit.Node(p, "CoinPile", UiKit.Bottom, new Vector2(-240f, 90f), new Vector2(150f, 170f));
+        var pile = UiKit.Node(p, "CoinPile", UiKit.Bottom, new Vector2(-250f, 230f), new Vector2(150f, 170f));
         for (int i = 0; i < 6; i++)
             UiKit.Icon(pile.transform, "Coin" + i, Icons.Coin, UiKit.Bottom, new Vector2((i % 3 - 1) * 34f + (i / 3) * 17f, 40f + (i / 3) * 36f), 72f);
         var pileCount = UiKit.Text(pile.transform, "Count", "0", 48f, ToyPalette.White, UiKit.Bottom, new Vector2(0f, 0f), new Vector2(150f, 56f), ToyPalette.Ink);
 
         var coins = UiKit.Node(p, "PointCoin", UiKit.Center, Vector2.Zero, new Vector2(640f, 900f));
         // From the pile up over the stand and down into the slot.
-        var path = Path(coins.transform, "CoinPath", new(-240f, -260f), new(-190f, -60f), new(30f, -40f), new(100f, -175f));
+        var path = Path(coins.transform, "CoinPath", new(-250f, -120f), new(-205f, 40f), new(30f, 10f), new(100f, -175f));
         return (panel.rectTransform!, machine, handle, counter, (coins.transform, path), pile, pileCount);
     }
 

@@ -137,8 +137,11 @@ public class DailyRewardTests
         using var run = Run(p => p.MapLevel = 2);
         var daily = run.H.UI.Get<UIDailyReward>()!;
         daily.imagesDataBonus[0] = new DataDailyBonus { enumType = EnumTypeBonus.D1, num = 0, numitem = "Surprise" };
+        // More tiles asked for than the calendar has days: one tile per day, the last one the special tile.
+        daily.num = 12;
         daily.Show();
         run.App.Frame();
+        Assert.Equal(7, daily.GetComponentsInChildren<ItemDailyBonus>().Count);
         Assert.Equal("Surprise", daily.textLabel!.text);
         Assert.Equal("Surprise", daily.GetComponentsInChildren<ItemDailyBonus>()[0].totalItem!.text);
         run.Press(daily, "ClaimFirst");
