@@ -41,13 +41,17 @@ static class CabItemPieces
         Assets.RegisterPrefab("item" + CabItems.PathOf(family, item)["Item".Length..], build);
     }
 
-    /// <summary>Steering wheel n, a little larger than its anchor so its rim sits where the cab's own wheel's does.</summary>
+    /// <summary>
+    /// Steering wheel n, a little larger than its anchor so its rim sits where the cab's own wheel's does. The player
+    /// grips the picture, as they do the cab's own wheel.
+    /// </summary>
     static void Steering(SceneObject root, int n)
     {
         Fill(root);
         var wheel = Picture(root, "Wheel", CabIcons.Steering(n, WheelPixels));
         wheel.rectTransform!.anchorMin = new Vector2(-0.06f);
         wheel.rectTransform.anchorMax = new Vector2(1.06f);
+        wheel.GetComponent<Image>()!.raycastTarget = true;
     }
 
     /// <summary>Trinket n on its string, hung from the top of its anchor and swinging with the road.</summary>

@@ -6,7 +6,7 @@ public class CabDressingTests
     public void A_fitted_steering_wheel_with_no_piece_to_show_leaves_the_stock_wheel_in_the_cab()
     {
         using var run = new ScreenRun(null, p => p.MapLevel = 3);
-        run.Profile.currentItemSteerings = 7;
+        run.Profile.currentItemSteerings = 900;
         run.H.ReloadGame();
         run.App.RunSeconds(0.5f);
         var cab = run.H.UI.ActiveElements.OfType<UIVehiclesDressed>().Single();
