@@ -19,23 +19,31 @@ public sealed partial class UIGacha
         else
         {
             isCoinDone = true;
-            if (maxCoinsToSpawn + CoinCurrents < Threshold)
-            {
-                if (!isNotEnoughCoins)
-                {
-                    m_preafabsCoin?.SetActive(false);
-                    if (ButtonRewardCoin != null)
-                    {
-                        ButtonRewardCoin.sceneObject.SetActive(true);
-                        ButtonRewardCoin.transform.localScale = Vector3.One;
-                    }
-                }
-                isNotEnoughCoins = true;
-            }
-            else isNotEnoughCoins = false;
+            // Once the machine has opened, the coins are not weighed again against the next, higher price.
+            if (!isGift) WeighCoins();
         }
         if (GiftsSpawned < maxGiftToSpawn && isGift) RollOutCapsules();
         CountCoinsIn();
+    }
+
+    /// <summary>All coins are in: short of the price, the pile goes and the coins-by-ad button is offered.</summary>
+    void WeighCoins()
+    {
+        if (maxCoinsToSpawn + CoinCurrents >= Threshold)
+        {
+            isNotEnoughCoins = false;
+            return;
+        }
+        if (!isNotEnoughCoins)
+        {
+            m_preafabsCoin?.SetActive(false);
+            if (ButtonRewardCoin != null)
+            {
+                ButtonRewardCoin.sceneObject.SetActive(true);
+                ButtonRewardCoin.transform.localScale = Vector3.One;
+            }
+        }
+        isNotEnoughCoins = true;
     }
 
     void RollOutCapsules()

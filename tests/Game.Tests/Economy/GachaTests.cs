@@ -143,6 +143,9 @@ public class GachaTests
         var gifts = run.H.Manager.pickedItems.ToList();
         int cash = run.Profile.playerCash;
         OpenAndClaim(run, gacha, 0);
+        // The price went up to 13 with the claim; the coins are not offered a top-up for it on this visit.
+        run.App.RunFrames(3);
+        Assert.False(gacha.ButtonRewardCoin!.sceneObject.activeSelf);
         run.Net.ReportRewardedReady();
         run.Press(gacha, "TwoMore");
         run.FinishRewarded(watched: true);
