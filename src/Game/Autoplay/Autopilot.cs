@@ -16,6 +16,7 @@ public sealed class Autopilot : Behaviour
     readonly PlayerView view = new();
     readonly ScreenPilot screens;
     readonly ShopPilot shop;
+    readonly CabShopPilot cabShop;
     readonly IWheelDriver driver;
     readonly MachinePilot machines = new();
     readonly ForkPilot forks = new();
@@ -31,6 +32,7 @@ public sealed class Autopilot : Behaviour
     {
         screens = new ScreenPilot(view);
         shop = new ShopPilot(view);
+        cabShop = new CabShopPilot(view);
         driver = LaunchOptions.Current.Driver == AutoplayDriver.Keyboard ? new KeyboardDriver() : new PointerDriver(view);
     }
 
@@ -54,9 +56,9 @@ public sealed class Autopilot : Behaviour
         bool working = playing && levels != null && levels.isJoystick && !levels.isRevive && lever is { isActiveAndEnabled: true };
         view.Refresh();
         // In the garage the shopping comes first; elsewhere the screens do, and shopping waits for the road.
-        bool busy = ShopPilot.GarageOnTop
-            ? shop.Update(Finger, driving) || screens.Update(Finger, driving || working)
-            : screens.Update(Finger, driving || working) || shop.Update(Finger, driving);
+        bool busy = ShopPilot.GarageOnTop || CabShopPilot.ShopOnTop
+            ? Shopping(driving) || screens.Update(Finger, driving || working)
+            : screens.Update(Finger, driving || working) || Shopping(driving);
         if (busy)
         {
             driver.GiveWayToScreens();
@@ -91,6 +93,9 @@ public sealed class Autopilot : Behaviour
         }
         driver.Drive(wheel, wheelTarget, reverse);
     }
+
+    /// <summary>The garage first, then the cab shop, once each per level.</summary>
+    bool Shopping(bool driving) => shop.Update(Finger, driving) || cabShop.Update(Finger, driving, shop.VisitedThisLevel);
 
     /// <summary>
     /// Pinned against something with the wheel held: back off the other way for a moment, the wheel turned the other

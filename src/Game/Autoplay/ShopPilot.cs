@@ -39,6 +39,9 @@ public sealed class ShopPilot
         }
     }
 
+    /// <summary>Whether this level's garage visit is over.</summary>
+    public bool VisitedThisLevel => shoppedAt != null && shoppedAt == App.FindObjectOfType<GameManager>() && OpenGarage() == null;
+
     /// <summary>Goes on with the shopping; true while it wants the finger.</summary>
     public bool Update(VirtualPointer finger, bool driving)
     {
