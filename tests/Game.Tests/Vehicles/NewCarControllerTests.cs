@@ -232,27 +232,18 @@ public class NewCarControllerTests
         Assert.Equal(2, car.HP);
         Assert.InRange(car.transform.position.Z, 55f, 58f);
     }
-    [Fact]
-    public void BouncingOffTheWallIsOneHit()
-    {
-        using var rig = new DriveRig("Police");
-        RemoteConfig.instance.GamePlayHP = 1;
-        var car = rig.Cars["Police"];
-        rig.Hold();
-        Assert.True(rig.H.App.RunUntil(() => car.isRestHp, 12f), "the car reaches the wall");
-        rig.Release();
-        rig.Seconds(3f);
-        Assert.Equal(2, car.HP);
-    }
 
-    [Fact]
-    public void PushingOnIntoTheWallIsOneHit()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BouncingOffTheWallOrPushingOnIntoItIsOneHit(bool letGo)
     {
         using var rig = new DriveRig("Police");
         RemoteConfig.instance.GamePlayHP = 1;
         var car = rig.Cars["Police"];
         rig.Hold();
         Assert.True(rig.H.App.RunUntil(() => car.isRestHp, 12f), "the car reaches the wall");
+        if (letGo) rig.Release();
         rig.Seconds(4f);
         Assert.Equal(2, car.HP);
     }
