@@ -36,6 +36,8 @@ public static class GameScene
         band.rectTransform.anchorMax = new Vector2(1f, LevelCamera.ViewBottom);
         band.rectTransform.sizeDelta = Vector2.Zero;
         band.AddComponent<Image>(i => { i.color = Color.Hex("#1B2433"); i.raycastTarget = false; });
+        band.AddComponent<OrientationLayout>().Place(band.rectTransform,
+            new RectPlacement(Vector2.Zero, new Vector2(1f, LevelCamera.LandscapeViewBottom), new Vector2(0.5f), Vector2.Zero, Vector2.Zero));
         var pointer = UiKit.Icon(canvas.transform, "GoalPointer", Icons.Arrow, Vector2.Zero, Vector2.Zero, 110f);
         pointer.raycastTarget = false;
         pointer.sceneObject.SetActive(false);

@@ -5,8 +5,10 @@ namespace Wheelhouse.Content;
 /// <summary>The camera and the daylight of the game scene: the camera follows the stage vehicle from above and behind.</summary>
 static class LevelCamera
 {
-    /// <summary>The driving view starts this far up the window; the cab's dashboard fills the band below it.</summary>
+    /// <summary>The driving view starts this far up a portrait window; the cab's dashboard fills the band below it.</summary>
     public const float ViewBottom = 0.3f;
+    /// <summary>In a wide window the view starts just above the banner band; the cab's pods sit in its bottom corners.</summary>
+    public const float LandscapeViewBottom = CabPieces.BannerBand / Canvas.ReferenceHeight;
 
     public static CameraNew Build()
     {
@@ -20,6 +22,7 @@ static class LevelCamera
             // The cab's dashboard covers the lower part of the portrait screen: frame the road above it.
             c.rect = new Rect(0f, ViewBottom, 1f, 1f - ViewBottom);
         });
+        o.AddComponent<OrientationViewport>(v => v.landscape = new Rect(0f, LandscapeViewBottom, 1f, 1f - LandscapeViewBottom));
         var follow = o.AddComponent<CameraNew>(c =>
         {
             c.currentRotation = EulerMath.FromEuler(42f, 0f, 0f);

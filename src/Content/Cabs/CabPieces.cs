@@ -5,13 +5,18 @@ namespace Wheelhouse.Content.Cabs;
 /// <summary>
 /// The cab views ("GameUI/UIVehicles…"): a dashboard across the bottom of the portrait screen with the big steering
 /// wheel, the drive/reverse lever with its "D" and "R" lamps, the hit-point bar and the anchors of the cab items.
+/// In a window wider than tall the dashboard gives way to two pods in the bottom corners, the wheel and its items on
+/// the left and the lever, the hit points and the rest on the right, so the road keeps the middle of the screen.
 /// Each cab family has its own dashboard colours.
 /// </summary>
 public static class CabPieces
 {
     const float DashHeight = 470f;
+    /// <summary>The corner pods of a wide window, shorter than the portrait dashboard.</summary>
+    const float PodHeight = 420f;
     /// <summary>Room under the dashboard that the bottom banner takes, so it never covers the wheel or the lever.</summary>
-    const float BannerBand = 90f;
+    public const float BannerBand = 90f;
+    static readonly Vector2 BottomLeft = Vector2.Zero, BottomRight = new(1f, 0f);
 
     sealed record Style(Color Dash, Color Trim, Color Accent);
 
@@ -47,16 +52,16 @@ public static class CabPieces
         {
             var parts = BuildDashboard(root, style);
             Animator? animator = animate != null ? root.AddComponent<Animator>() : null;
-            AxisInputUIArrows? pad = arrows ? ForkArrows(parts.Controls, style) : null;
+            AxisInputUIArrows? pad = arrows ? ForkArrows(parts, style) : null;
             root.AddComponent<T>(v =>
             {
                 v.m_SteeringWheel = parts.Wheel;
                 v.DefaulSteering = parts.WheelPicture;
                 v.pointSpawnSteering = parts.SteeringAnchor;
-                v.pointSpawnTrinket = Anchor(parts.Controls, "TrinketPoint", new(110, 420));
-                v.pointSpawnDash = Anchor(parts.Controls, "DashPoint", new(120, 250));
-                v.pointSpawnShifter = Anchor(parts.Controls, "ShifterPoint", new(600, 60));
-                v.pointSpawnSticker = Anchor(parts.Controls, "StickerPoint", new(470, 420));
+                v.pointSpawnTrinket = Anchor(parts, "TrinketPoint", new(110, 420), RectPlacement.At(BottomLeft, new(470, 330), new(120, 120)));
+                v.pointSpawnDash = Anchor(parts, "DashPoint", new(120, 250), RectPlacement.At(BottomLeft, new(470, 130), new(120, 120)));
+                v.pointSpawnShifter = Anchor(parts, "ShifterPoint", new(600, 60), RectPlacement.At(BottomRight, new(-245, 80), new(120, 120)));
+                v.pointSpawnSticker = Anchor(parts, "StickerPoint", new(470, 420), RectPlacement.At(BottomRight, new(-245, 270), new(120, 120)));
                 v.hpBar = parts.HpBar;
                 v.hpFill = parts.HpFill;
                 if (animator != null) animate!(v, animator);
@@ -85,13 +90,16 @@ public static class CabPieces
     }
 
     /// <param name="Dash">The dashboard across the whole width.</param>
-    /// <param name="Controls">The portrait-wide middle of the dashboard that carries the wheel, the lever and the cab items.</param>
-    sealed record Parts(Transform Dash, Transform Controls, SteeringWheel Wheel, SceneObject WheelPicture, Transform SteeringAnchor, SceneObject HpBar, Image HpFill);
+    /// <param name="Controls">The portrait-wide middle of the dashboard that carries the wheel, the lever and the cab items;
+    /// the whole dashboard in a wide window.</param>
+    /// <param name="Layout">Moves the controls to the corner pods in a wide window.</param>
+    sealed record Parts(Transform Dash, Transform Controls, OrientationLayout Layout, SteeringWheel Wheel, SceneObject WheelPicture, Transform SteeringAnchor, SceneObject HpBar, Image HpFill);
 
     static Parts BuildDashboard(SceneObject root, Style style)
     {
         root.rectTransform!.Stretch();
-        var dash = Panel(root.transform, "Dashboard", style.Dash, 0f);
+        var layout = root.AddComponent<OrientationLayout>();
+        var dash = new SceneObject("Dashboard", root.transform);
         dash.rectTransform!.anchorMin = Vector2.Zero;
         dash.rectTransform.anchorMax = new Vector2(1f, 0f);
         dash.rectTransform.pivot = new Vector2(0.5f, 0f);
@@ -102,33 +110,39 @@ public static class CabPieces
         band.rectTransform.anchorMax = new Vector2(1f, 0f);
         band.rectTransform.pivot = new Vector2(0.5f, 0f);
         band.rectTransform.sizeDelta = new Vector2(0f, BannerBand);
-        var top = Panel(dash.transform, "DashTop", style.Trim, 24f);
+        var back = Panel(dash.transform, "Back", style.Dash, 0f);
+        back.rectTransform!.Stretch();
+        layout.PortraitOnly(back);
+        var top = Panel(back.transform, "DashTop", style.Trim, 24f);
         top.rectTransform!.anchorMin = new Vector2(0f, 1f);
         top.rectTransform.anchorMax = new Vector2(1f, 1f);
         top.rectTransform.pivot = new Vector2(0.5f, 1f);
         top.rectTransform.anchoredPosition = new Vector2(0f, 18f);
         top.rectTransform.sizeDelta = new Vector2(40f, 54f);
-        var accent = Panel(dash.transform, "AccentLine", style.Accent, 3f);
+        var accent = Panel(back.transform, "AccentLine", style.Accent, 3f);
         accent.rectTransform!.anchorMin = new Vector2(0f, 1f);
         accent.rectTransform.anchorMax = new Vector2(1f, 1f);
         accent.rectTransform.anchoredPosition = new Vector2(0f, -40f);
         accent.rectTransform.sizeDelta = new Vector2(-40f, 6f);
+        CornerPods(dash.transform, layout, style);
         // A window wider than the portrait canvas widens the dashboard, not the spacing of its controls.
         var controls = new SceneObject("Controls", dash.transform).rectTransform!;
         controls.anchorMin = new Vector2(0.5f, 0f);
         controls.anchorMax = new Vector2(0.5f, 1f);
         controls.pivot = new Vector2(0.5f, 0f);
         controls.sizeDelta = new Vector2(720f, 0f);
+        layout.Place(controls, new RectPlacement(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero));
 
         var wheelObject = new SceneObject("SteeringWheel", controls);
         Place(wheelObject, new(330, 235), new(400, 400));
+        layout.Place(wheelObject.rectTransform!, RectPlacement.At(BottomLeft, new(210, 215), new(360, 360)));
         var picture = new SceneObject("Wheel", wheelObject.transform);
         picture.rectTransform!.Stretch();
         var image = picture.AddComponent<Image>(i => { i.sprite = WheelArt.Wheel; i.preserveAspect = true; });
         var anchor = new SceneObject("SteeringPoint", wheelObject.transform);
         anchor.rectTransform!.Stretch();
 
-        var (lever, lampD, lampR, toggle) = Lever(controls, style);
+        var (lever, lampD, lampR, toggle) = Lever(controls, layout, style);
         var wheel = wheelObject.AddComponent<SteeringWheel>(w =>
         {
             w.wheel = image;
@@ -146,13 +160,31 @@ public static class CabPieces
         wheelObject.AddComponent<Image>(i => { i.color = Color.Clear; });
 
         var (bar, fill) = HitPointBar(controls, style);
-        return new Parts(dash.transform, controls, wheel, picture, anchor.transform, bar, fill);
+        layout.Place(bar.rectTransform!, RectPlacement.At(BottomRight, new(-175, PodHeight - 30f), new(270, 34)));
+        return new Parts(dash.transform, controls, layout, wheel, picture, anchor.transform, bar, fill);
     }
 
-    static (SceneObject knob, Image lampD, Image lampR, Button toggle) Lever(Transform dash, Style style)
+    /// <summary>The rounded pods behind the controls in a wide window: the wheel's on the left, the lever's on the right.</summary>
+    static void CornerPods(Transform dash, OrientationLayout layout, Style style)
+    {
+        var left = Panel(dash, "LeftPod", style.Dash.WithAlpha(0.9f), 48f);
+        left.rectTransform!.anchorMin = left.rectTransform.anchorMax = BottomLeft;
+        left.rectTransform.pivot = Vector2.Zero;
+        left.rectTransform.anchoredPosition = new Vector2(16f, 10f);
+        left.rectTransform.sizeDelta = new Vector2(560f, PodHeight);
+        var right = Panel(dash, "RightPod", style.Dash.WithAlpha(0.9f), 48f);
+        right.rectTransform!.anchorMin = right.rectTransform.anchorMax = BottomRight;
+        right.rectTransform.pivot = BottomRight;
+        right.rectTransform.anchoredPosition = new Vector2(-16f, 10f);
+        right.rectTransform.sizeDelta = new Vector2(330f, PodHeight);
+        layout.LandscapeOnly(left).LandscapeOnly(right);
+    }
+
+    static (SceneObject knob, Image lampD, Image lampR, Button toggle) Lever(Transform dash, OrientationLayout layout, Style style)
     {
         var slot = Panel(dash, "LeverSlot", style.Trim, 30f);
         Place(slot, new(630, 210), new(96, 300));
+        layout.Place(slot.rectTransform!, RectPlacement.At(BottomRight, new(-95, 195), new(96, 300)));
         var track = Panel(slot.transform, "Track", Color.Hex("#15171C"), 10f);
         Place(track, new(48, 150), new(20, 230));
         var lampD = Lamp(slot.transform, "D", new(48, 272));
@@ -198,11 +230,12 @@ public static class CabPieces
         return (bar, fill);
     }
 
-    static AxisInputUIArrows ForkArrows(Transform controls, Style style)
+    static AxisInputUIArrows ForkArrows(Parts parts, Style style)
     {
-        var pad = new SceneObject("ForkArrows", controls);
+        var pad = new SceneObject("ForkArrows", parts.Controls);
         // Over the right of the road view, clear of the dash items and the drive lever.
         Place(pad, new(640, 660), new(110, 240));
+        parts.Layout.Place(pad.rectTransform!, RectPlacement.At(BottomRight, new(-95, 580), new(110, 240)));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
         arrows.up = Arrow(pad.transform, "Up", new(55, 180), 90f, style);
         arrows.down = Arrow(pad.transform, "Down", new(55, 60), -90f, style);
@@ -219,10 +252,11 @@ public static class CabPieces
         return o.AddComponent<ArrowButton>();
     }
 
-    static Transform Anchor(Transform controls, string name, Vector2 at)
+    static Transform Anchor(Parts parts, string name, Vector2 at, RectPlacement landscape)
     {
-        var o = new SceneObject(name, controls);
+        var o = new SceneObject(name, parts.Controls);
         Place(o, at, new(120, 120));
+        parts.Layout.Place(o.rectTransform!, landscape);
         return o.transform;
     }
 
