@@ -50,6 +50,7 @@ public static class CabShopPiece
             s.btnBuy = buttons;
             s.buyPrice = buyPrice;
             s.backButton = back;
+            s.escapeButton = back;
             s.addCoin = adCash;
         });
         adCash.onClick.AddListener(screen.RewardAdsShow);

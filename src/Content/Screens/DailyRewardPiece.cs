@@ -45,6 +45,7 @@ public static class DailyRewardPiece
             s.btn_clam2 = byAd;
             s.btn_normal = first;
             s.btn_notks = close;
+            s.escapeButton = close;
             s.icon = icon;
             s.textLabel = amount;
             s.m_itemCollection = Tile(TileSize, ToyPalette.Cream);

@@ -29,6 +29,7 @@ public static class FreeGiftPiece
             s.holder = holder;
             s.pointSpawn = tiles.transform;
             s.notks = leave;
+            s.escapeButton = leave;
             s.m_itemFreeGift = Tile();
             s.slashScreen = panel.transform;
         });

@@ -60,6 +60,7 @@ public static class GaragePiece
         {
             s.holder = holder;
             s.btn_back = back;
+            s.escapeButton = back;
             s.btn_prev = prev;
             s.btn_next = next;
             s.btn_reward = adCash;

@@ -73,6 +73,7 @@ public static class LuckySpinPiece
             s.uiSpinButton = spin;
             s.uiFreeSpinButton = byAd;
             s.btn_back = close;
+            s.escapeButton = close;
             s.spinWheel = wheel;
             s.xamSprite = SpinButtonArt.Locked;
             s.gocSprite = SpinButtonArt.Ready;

@@ -33,6 +33,7 @@ public static class ScreenPieces
         Piece<UIVfx>(VfxPiece.Build);
         Piece<UITitleStart>(TitlePiece.Build);
         Piece<UISetting>(SettingPiece.Build);
+        Piece<UIPause>(PausePiece.Build);
         Add<UILoading>("Loading", Icons.Wheel, ToyPalette.Sky);
         Piece<UIGacha>(GachaPiece.Build);
         Piece<UILuckySpin>(LuckySpinPiece.Build);

@@ -2,39 +2,24 @@ using System.Numerics;
 
 namespace Wheelhouse.Content.Screens;
 
-/// <summary>The settings card: music, sound and vibration switches, and the keys of the desktop controls.</summary>
+/// <summary>
+/// The settings card: music, sound and vibration switches, and the key map of the desktop controls, each action with
+/// its two keys as buttons and its gamepad control beside them.
+/// </summary>
 public static class SettingPiece
 {
-    static readonly (string action, string keys)[] KeyMap =
-    [
-        ("Drive", "hold Up / W"),
-        ("Steer", "Left Right / A D"),
-        ("Forward / reverse", "R"),
-        ("Handbrake", "hold Space"),
-        ("Work lever", "drag the knob"),
-        ("Full screen", "F11"),
-    ];
+    const float RowHeight = 58f;
 
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 40f), new Vector2(620f, 950f));
+        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 60f), new Vector2(660f, 1040f));
 
-        var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -180f);
-        var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -310f);
-        var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -440f);
-
-        var keys = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -710f), new Vector2(540f, 370f));
-        keys.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
-        UiKit.Text(keys.transform, "Heading", "CONTROLS", 34f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -30f), new Vector2(500f, 44f));
-        for (int i = 0; i < KeyMap.Length; i++)
-        {
-            float y = -84f - i * 48f;
-            UiKit.Text(keys.transform, "Action" + i, KeyMap[i].action, 30f, ToyPalette.Ink, UiKit.Top, new Vector2(-120f, y), new Vector2(250f, 44f), align: TextAlign.Left);
-            UiKit.Text(keys.transform, "Keys" + i, KeyMap[i].keys, 30f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(130f, y), new Vector2(250f, 44f), align: TextAlign.Right);
-        }
-
+        var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -165f);
+        var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -270f);
+        var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -375f);
+        KeyMapRows(card);
         var close = UiKit.Button(card, "Close", ToyPalette.Tomato, UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(100f, 100f), icon: Icons.Close);
         holder.SetActive(false);
         root.AddComponent<UISetting>(s =>
@@ -44,9 +29,46 @@ public static class SettingPiece
             s.toggleSound = sound;
             s.toggleVibrate = vibrate;
             s.buttonClose = close;
+            s.escapeButton = close;
             s.imageMusic = musicOff;
             s.imageSound = soundOff;
             s.imageVibrate = vibrateOff;
+        });
+    }
+
+    /// <summary>The key map panel: a row per action with its caption, its two key buttons and its gamepad control.</summary>
+    static void KeyMapRows(Transform card)
+    {
+        var panel = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -705f), new Vector2(600f, 530f));
+        panel.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
+        var p = panel.transform;
+        UiKit.Text(p, "Heading", "CONTROLS", 32f, ToyPalette.SlateDark, UiKit.Top, new Vector2(-40f, -30f), new Vector2(300f, 44f));
+        UiKit.Text(p, "PadHeading", "pad", 24f, ToyPalette.SlateDark, UiKit.Top, new Vector2(245f, -34f), new Vector2(100f, 36f));
+        var actions = KeyMap.Actions;
+        var buttons = new Button[actions.Length * KeyMap.Slots];
+        var labels = new Label[buttons.Length];
+        for (int a = 0; a < actions.Length; a++)
+        {
+            float y = -80f - a * RowHeight;
+            UiKit.Text(p, "Action" + a, KeyMap.Describe(actions[a]), 28f, ToyPalette.Ink, UiKit.Top, new Vector2(-185f, y), new Vector2(210f, 44f), align: TextAlign.Left);
+            for (int slot = 0; slot < KeyMap.Slots; slot++)
+            {
+                int i = a * KeyMap.Slots + slot;
+                buttons[i] = UiKit.Button(p, $"Key{a}_{slot}", slot == 0 ? ToyPalette.Sky : ToyPalette.Slate, UiKit.Top,
+                    new Vector2(-15f + slot * 140f, y), new Vector2(130f, 52f), "-", fontSize: 28f);
+                labels[i] = buttons[i].GetComponentInChildren<Label>()!;
+            }
+            UiKit.Text(p, "Pad" + a, KeyMap.PadName(actions[a]), 24f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(245f, y), new Vector2(100f, 40f));
+        }
+        var status = UiKit.Text(p, "Status", KeyMapPanel.Hint, 26f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(0f, -425f), new Vector2(570f, 40f));
+        var defaults = UiKit.Button(p, "Defaults", ToyPalette.Orange, UiKit.Top, new Vector2(-120f, -485f), new Vector2(250f, 58f), "Default keys", fontSize: 28f);
+        UiKit.Text(p, "FullScreen", "F11 full screen", 24f, ToyPalette.SlateDark, UiKit.Top, new Vector2(150f, -485f), new Vector2(250f, 40f));
+        panel.AddComponent<KeyMapPanel>(k =>
+        {
+            k.keyButtons = buttons;
+            k.keyLabels = labels;
+            k.status = status;
+            k.buttonDefaults = defaults;
         });
     }
 

@@ -26,4 +26,7 @@ public interface IPlatform : IDisposable
     void OpenUrl(string url);
 
     int TargetFrameRate { get; set; }
+
+    /// <summary>The window fills the screen; a backend without a window is never full screen.</summary>
+    bool FullScreen { get => false; set { } }
 }

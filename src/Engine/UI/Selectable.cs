@@ -43,9 +43,14 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public readonly UiEvent onClick = new();
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>Clicks the button as a key does; false when it is hidden or cannot be clicked now.</summary>
+    public bool Press()
     {
-        if (IsInteractable() && isActiveAndEnabled) onClick.Invoke();
+        if (!IsInteractable() || !isActiveAndEnabled) return false;
+        onClick.Invoke();
+        return true;
     }
 }
 

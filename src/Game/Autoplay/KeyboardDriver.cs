@@ -19,8 +19,12 @@ public sealed class KeyboardDriver : IWheelDriver
     [Flags]
     enum Keys : byte { None = 0, Up = 1, Left = 2, Right = 4, Shift = 8, Brake = 16 }
 
-    static readonly (Keys flag, Key key)[] Bindings =
-        [(Keys.Up, Key.Up), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Shift, Key.R), (Keys.Brake, Key.Space)];
+    /// <summary>Each key the driver works, by the action it does: it presses the player's first key for that action.</summary>
+    static readonly (Keys flag, ControlAction action)[] Bindings =
+    [
+        (Keys.Up, ControlAction.Drive), (Keys.Left, ControlAction.SteerLeft), (Keys.Right, ControlAction.SteerRight),
+        (Keys.Shift, ControlAction.DriveReverse), (Keys.Brake, ControlAction.Handbrake),
+    ];
 
     /// <summary>Decisions waiting out the reaction time, oldest first, in a ring.</summary>
     readonly (float at, Keys keys)[] pending = new (float, Keys)[256];
@@ -97,6 +101,6 @@ public sealed class KeyboardDriver : IWheelDriver
     void Press(Keys keys)
     {
         held = keys;
-        foreach (var (flag, key) in Bindings) Keyboard.Set(key, (keys & flag) != 0);
+        foreach (var (flag, action) in Bindings) Keyboard.Set(KeyMap.Get(action, 0), (keys & flag) != 0);
     }
 }

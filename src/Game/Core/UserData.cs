@@ -49,6 +49,8 @@ public sealed class UserData : SavePlayerPrefs
     public List<ListRandomItem> myListRandomItem = new();
     public bool isTutorailGaragas;
     public bool isTutorailCustomize;
+    /// <summary>The keys of the desktop controls, changed in the settings screen through <see cref="KeyMap"/>.</summary>
+    public KeyBindings keyBindings = new();
 
     /// <summary>
     /// A level count that could not be read is not a new player: counting one level won keeps the new-player set-up

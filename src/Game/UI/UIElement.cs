@@ -13,6 +13,8 @@ public abstract class UIElement : Behaviour
     public SceneObject? holder;
     /// <summary>Set when the screen took the level over from the HUD, so closing it hands driving back.</summary>
     public bool openedOverDriving;
+    /// <summary>The button the back key (Escape) presses while this screen is open: its close or back button.</summary>
+    public Button? escapeButton;
 
     public abstract bool ManualHide { get; }
     public abstract bool DestroyOnHide { get; }

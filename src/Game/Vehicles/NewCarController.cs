@@ -85,7 +85,7 @@ public partial class NewCarController : Behaviour
         float d = wheel?.valueDR ?? 1f, h = wheel?.ValueHolder ?? 0f, s = wheel?.m_value ?? 0f, w = wheel?.wheelAngle ?? 0f;
         bool held = wheel != null && wheel.wheelBeingHeld;
         isUP = d == 1f;
-        float handbrake = Input.GetAxis("Jump");
+        float handbrake = DriverKeys.Handbrake;
         float a = d * h;
         m_Topspeed = a != 0f || held ? 20f : 0f;
         Move(s, a, a, handbrake);

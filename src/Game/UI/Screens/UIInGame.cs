@@ -62,7 +62,10 @@ public sealed class UIInGame : UIElement
         GameManager.Instance.TutorialLevelOff();
     }
 
-    public void Reset()
+    public void Reset() => RestartLevel();
+
+    /// <summary>The level from its start: the HUD's restart button and the pause screen's.</summary>
+    public static void RestartLevel()
     {
         Profile.isSpawnFreeItem = false;
         App.Current.Scenes.Reload();

@@ -29,9 +29,27 @@ public sealed class UISetting : UIElement
         buttonClose?.onClick.AddListener(Hide);
     }
 
+    /// <summary>The screen the settings were opened over (the pause screen): closing them goes back to it.</summary>
+    UIElement? openedOver;
+
     public override void Show()
     {
         LevelManager.Instance.OffSteeringWheel();
+        openedOver = null;
+        ShowSwitches();
+        base.Show();
+    }
+
+    /// <summary>Opens the settings over <paramref name="screen"/>, leaving driving beneath as it is; closing comes back to it.</summary>
+    public void ShowOver(UIElement screen)
+    {
+        openedOver = screen;
+        ShowSwitches();
+        base.Show();
+    }
+
+    void ShowSwitches()
+    {
         var profile = Profile;
         if (toggleMusic != null) toggleMusic.isOn = profile.musicOn;
         if (toggleSound != null) toggleSound.isOn = profile.soundOn;
@@ -39,11 +57,17 @@ public sealed class UISetting : UIElement
         Refresh(imageMusic, toggleMusic);
         Refresh(imageSound, toggleSound);
         Refresh(imageVibrate, toggleVibrate);
-        base.Show();
     }
 
     public override void Hide()
     {
+        if (openedOver != null)
+        {
+            openedOver = null;
+            base.Hide();
+            ScreenCalls.Sfx("CloseBtn", 1f);
+            return;
+        }
         LevelManager.Instance.SpawnSteeringWheel();
         base.Hide();
         ScreenCalls.Sfx("CloseBtn", 1f);

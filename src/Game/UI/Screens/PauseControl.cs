@@ -1,0 +1,41 @@
+
+namespace Wheelhouse.UI.Screens;
+
+/// <summary>
+/// The back key (the pause key of the <see cref="KeyMap"/>, Escape unless the player changed it, or the gamepad's
+/// Start) and the window's focus. The back key leaves full screen, presses the back button of the topmost screen that
+/// has one, and otherwise pauses play. Losing the window's focus pauses play too (the profile is saved then as well).
+/// </summary>
+public sealed class PauseControl : Behaviour
+{
+    protected override void Update()
+    {
+        if (!DriverKeys.PausePressed) return;
+        if (Screen.fullScreen) Screen.fullScreen = false;
+        if (PromptUp()) return;
+        var screens = GameUI.Instance.ActiveElements;
+        for (int i = screens.Count - 1; i >= 0; i--)
+            if (screens[i].escapeButton is { } back && back.Press()) return;
+        PauseIfPlaying();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        // The autopilot plays on when its window is behind another one.
+        if (paused && !LaunchOptions.Current.Autoplay) PauseIfPlaying();
+    }
+
+    /// <summary>Opens the pause screen while the level is being played and nothing covers it.</summary>
+    public static void PauseIfPlaying()
+    {
+        if (GameManager.Instance is not { State: GameStates.Start or GameStates.Run }) return;
+        if (PromptUp()) return;
+        foreach (var screen in GameUI.Instance.ActiveElements)
+            if (screen.openedOverDriving || screen.UseBehindPanel) return;
+        GameUI.Instance.Get<UIPause>()?.Show();
+    }
+
+    /// <summary>An ad or a question is in front of the screens: the back key leaves it to its own buttons.</summary>
+    static bool PromptUp() =>
+        App.FindObjectOfType<HouseAd>() != null || App.FindObjectOfType<RequestDataUI>() != null || App.FindObjectOfType<RateUI>() != null;
+}
