@@ -12,7 +12,7 @@ public class ProfileTests
         "removeAds", "isSpawnFreeItem", "isFirstClaim", "isShowDailyReward", "isSpinHome", "isTutorialLevel4",
         "dailyBonus", "coinList", "indexCoin", "playerGaragesBusData", "playerGaragesContainerrData",
         "playerGaragesCraneData", "playerGaragesFireFightData", "playerGaragesVanData", "customizeVehicles",
-        "myListRandomItem", "isTutorailGaragas", "isTutorailCustomize",
+        "myListRandomItem", "isTutorailGaragas", "isTutorailCustomize", "keyBindings",
     ];
 
     static readonly string[] Garages =
