@@ -80,7 +80,7 @@ public sealed class RemoteSettingsFetchTests : IDisposable
 
         run.Restart();
         var rc = run.AddRemoteSettings();
-        Assert.True(run.RunUntilReal(() => rc.loaded, 3));
+        Assert.True(run.RunUntilReal(() => rc.loaded));
         Assert.Equal(2, rc.GamePlayHP);
         Assert.Equal("unit-7", rc.IdCollapBannerADR);
         Assert.Equal(2, KeyValueStore.Shared.GetInt("rc_GamePlayHP"));

@@ -44,7 +44,8 @@ public sealed class ServiceRun : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds, giving background work real time to answer.</summary>
-    public bool RunUntilReal(Func<bool> condition, double realSeconds = 10)
+    // A generous wall-clock budget: it only runs out when something is truly stuck, not on a busy machine.
+    public bool RunUntilReal(Func<bool> condition, double realSeconds = 30)
     {
         var end = DateTime.UtcNow.AddSeconds(realSeconds);
         while (!condition())

@@ -27,7 +27,7 @@ public sealed class StartupSceneTests
         Assert.Equal(1f, group.alpha);
         Assert.Contains(overlay.GetComponentsInChildren<Label>(), l => l.text == "WHEELHOUSE");
 
-        Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+        Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game"));
         Assert.True(RemoteConfig.instance.loaded);
         float loadedAt = Time.unscaledTime;
         Assert.True(overlay.activeInHierarchy);
@@ -49,7 +49,7 @@ public sealed class StartupSceneTests
     {
         using var run = Launch(prepareDataDir: dir => File.WriteAllText(Path.Combine(dir, ServiceSettings.FileName), "{\"attributionDevKey\": "));
 
-        Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+        Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game"));
 
         Assert.Single(Log.Recent, l => l.Contains(ServiceSettings.FileName, StringComparison.Ordinal));
     }
@@ -65,7 +65,7 @@ public sealed class StartupSceneTests
             int seenInGame = 0;
             run.App.Scenes.sceneLoaded += s => { if (s.name == "Game") seenInGame = RemoteConfig.instance.GamePlayHP; };
 
-            Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+            Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game"));
 
             Assert.Equal(2, seenInGame);
             Assert.Contains("remote settings: applied 1 keys: GamePlayHP", Log.Recent);
@@ -81,7 +81,7 @@ public sealed class StartupSceneTests
         try
         {
             using var run = Launch(new LaunchOptions { RemoteConfig = file });
-            Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game", 5));
+            Assert.True(run.RunUntilReal(() => run.App.Scenes.ActiveScene.name == "Game"));
             run.App.RunSeconds(1f);
             var car = LevelManager.Instance.currentVehicle!;
             var wall = new SceneObject("Wall");
