@@ -95,8 +95,9 @@ static class JobPieces
     }
 
     /// <summary>
-    /// A container trailer on its stands: its hitch trigger, at the front, takes the truck that backs into it (or
-    /// stands in it from the start) on a hinge, and two seconds later the trailer rolls on its own wheels behind it.
+    /// A container trailer. Its origin is the kingpin at its front, where its hitch trigger takes the truck that backs
+    /// into it (or stands in it from the start) on a hinge; two seconds later the trailer rolls on its own wheels
+    /// behind it. Let go, it stands on its landing legs.
     /// </summary>
     public static SceneObject Trailer(Transform root, LevelObject o)
     {
@@ -104,11 +105,13 @@ static class JobPieces
         var trailer = new SceneObject(o.Name, root) { tag = Tag };
         var t = trailer.transform;
         var paint = o.Color == Color.White ? Color.Hex("#ECEFF1") : o.Color;
-        Shapes.Box(t, "Box", new(0f, 2.0f, 0f), new(2.4f, 2.5f, 7.5f), paint);
-        Shapes.Box(t, "Band", new(0f, 1.1f, 0f), new(2.42f, 0.25f, 7.52f), Color.Hex("#1B6CA8"));
-        Shapes.Box(t, "Chassis", new(0f, 0.6f, 0f), new(1.6f, 0.25f, 7.5f), Color.Hex("#26262B"));
-        Shapes.Box(t, "Cooler", new(0f, 2.4f, 3.8f), new(1.6f, 1.2f, 0.25f), Color.Hex("#90A4AE"));
-        foreach (float z in new[] { -2.2f, -3.2f })
+        const float mid = -4.25f;
+        Shapes.Box(t, "Box", new(0f, 2.0f, mid), new(2.4f, 2.5f, 7.5f), paint);
+        Shapes.Box(t, "Band", new(0f, 1.1f, mid), new(2.42f, 0.25f, 7.52f), Color.Hex("#1B6CA8"));
+        Shapes.Box(t, "Chassis", new(0f, 0.6f, mid), new(1.6f, 0.25f, 7.5f), Color.Hex("#26262B"));
+        Shapes.Box(t, "Cooler", new(0f, 2.4f, mid + 3.8f), new(1.6f, 1.2f, 0.25f), Color.Hex("#90A4AE"));
+        Shapes.Cylinder(t, "Kingpin", new(0f, 0.9f, 0f), new(0.3f, 0.4f, 0.3f), Color.Hex("#607D8B"));
+        foreach (float z in new[] { mid - 2.2f, mid - 3.2f })
             foreach (float x in new[] { -0.95f, 0.95f })
             {
                 Shapes.Cylinder(t, "Wheel", new(x, 0.5f, z), new(1f, 0.35f, 1f), Color.Hex("#2B2B2E"), new(0f, 0f, 90f));
@@ -117,14 +120,15 @@ static class JobPieces
                 axle.AddComponent<WheelCollider>(w => { w.radius = 0.5f; w.suspensionDistance = 0.3f; });
             }
         trailer.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.mass = 1500f; });
-        trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 2.0f, 0f); c.size = new(2.4f, 2.5f, 7.5f); });
-        // Landing legs, clear of the road while the trailer is towed, that it stands on once let go.
-        Shapes.Box(t, "Legs", new(0f, 0.5f, 3f), new(1.4f, 0.5f, 0.2f), Color.Hex("#607D8B"));
-        trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 0.45f, 3f); c.size = new(1.6f, 0.4f, 0.3f); });
-        trailer.AddComponent<HingeJoint>(h => { h.anchor = new(0f, 1f, 4.2f); h.axis = Vector3.UnitY; });
+        trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 2.0f, mid); c.size = new(2.4f, 2.5f, 7.5f); });
+        // Landing legs, clear of the road while the trailer is towed.
+        Shapes.Box(t, "Legs", new(0f, 0.5f, mid + 3f), new(1.4f, 0.5f, 0.2f), Color.Hex("#607D8B"));
+        trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 0.45f, mid + 3f); c.size = new(1.6f, 0.4f, 0.3f); });
+        trailer.AddComponent<HingeJoint>(h => { h.anchor = new(0f, 1f, 0f); h.axis = Vector3.UnitY; });
         var hitch = new SceneObject("Hitch", t);
-        hitch.transform.localPosition = new(0f, 1.2f, 4.6f);
-        hitch.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new(1.6f, 1.6f, 1.2f); });
+        hitch.transform.localPosition = new(0f, 1.2f, 0f);
+        // Wide, so a truck that stopped a little askew is still taken.
+        hitch.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new(3.2f, 1.6f, 1.2f); });
         trailer.AddComponent<TruckContainerTrailer>();
         return trailer;
     }

@@ -82,6 +82,11 @@ public sealed class Autopilot : Behaviour
             driver.GiveWayToScreens();
             return;
         }
+        if (HandOverUnderWay(levels))
+        {
+            driver.LetGo();
+            return;
+        }
 
         var (wheelTarget, reverse) = follower.Steer(Waypoints(levels), vehicle.transform.position, vehicle.transform.forward);
         // Steering the rear wheels turns the vehicle the other way (the fork-lift).
@@ -119,6 +124,16 @@ public sealed class Autopilot : Behaviour
         stageOf = levels;
         follower.Restart();
         route = levels.level?.states.ElementAtOrDefault(stage)?.route;
+    }
+
+    /// <summary>
+    /// The stage's goal was reached but the stage goes on for a moment (a trailer sliding in behind the truck): wait
+    /// for it standing still, as a driver would.
+    /// </summary>
+    bool HandOverUnderWay(LevelManager levels)
+    {
+        var goal = levels.level?.states.ElementAtOrDefault(stage)?.endStatePoint;
+        return goal != null && !goal.activeSelf;
     }
 
     IReadOnlyList<Waypoint> Waypoints(LevelManager levels)
