@@ -17,8 +17,9 @@ static class RouteCheck
     const float KerbOverhang = 0.3f;
     /// <summary>Things whose underside is higher than this pass over the tallest vehicle.</summary>
     const float Headroom = 4.2f;
-    /// <summary>Trailers' bodies, as the trailer piece builds them.</summary>
+    /// <summary>Trailers' bodies, as the trailer piece builds them: behind the kingpin that is their origin.</summary>
     static readonly Vector2 TrailerHalfSize = new(1.2f, 3.75f);
+    const float TrailerCentreBehind = 4.25f;
     /// <summary>These vehicles take no notice of bystanders.</summary>
     static readonly string[] IgnoreBystanders = ["Forklift", "LadderTruck", "Plane"];
 
@@ -111,7 +112,7 @@ static class RouteCheck
                 list.Add(new Footprint(o.Name, at, new Vector2(size.X, size.Z) * 0.5f, facing, 0f));
             }
             else if (o.Kind == ObjectKind.Trailer && !trailersTaken.Contains(o.Name))
-                list.Add(new Footprint(o.Name, Flat(o.Place.Position), TrailerHalfSize, heading, 0f));
+                list.Add(new Footprint(o.Name, Flat(o.Place.Position) - new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * TrailerCentreBehind, TrailerHalfSize, heading, 0f));
         }
         return list;
     }
