@@ -7,6 +7,7 @@ public static class LevelPieces
     public static void Register()
     {
         PropPieces.Register();
+        TownPieces.Register();
         Bystanders.Register();
         Assets.RegisterPrefix("Level/", Load);
     }

@@ -35,17 +35,17 @@ static class ToyProps
         Add(t, "Bulb", Mesh.Box, Bulb, new(0f, 4.76f, 1.2f), new(0.3f, 0.04f, 0.46f), shadows: false);
     }
 
-    public static void TrafficCone(Vector3 at)
+    public static void TrafficCone(Vector3 at, Transform? parent = null)
     {
-        var t = Group("TrafficCone", at, 0f).transform;
+        var t = Group("TrafficCone", at, 0f, parent).transform;
         Add(t, "Base", Mesh.Box, ConePaint, new(0f, 0.03f, 0f), new(0.55f, 0.06f, 0.55f));
         Add(t, "Cone", Mesh.Cone, ConePaint, new(0f, 0.42f, 0f), new(0.42f, 0.76f, 0.42f));
         Add(t, "Band", Mesh.Cylinder, ConeBand, new(0f, 0.45f, 0f), new(0.27f, 0.12f, 0.27f), shadows: false);
     }
 
-    public static void Hydrant(Vector3 at)
+    public static void Hydrant(Vector3 at, Transform? parent = null)
     {
-        var t = Group("Hydrant", at, 0f).transform;
+        var t = Group("Hydrant", at, 0f, parent).transform;
         var red = Paint(Color.Bytes(220, 50, 50), "Hydrant");
         Add(t, "Body", Mesh.Cylinder, red, new(0f, 0.4f, 0f), new(0.4f, 0.8f, 0.4f));
         Add(t, "Cap", Mesh.Sphere, red, new(0f, 0.82f, 0f), new(0.42f, 0.3f, 0.42f));
