@@ -68,6 +68,7 @@ static class LevelBuilder
             ObjectKind.KillZone => JobPieces.KillZone(root, o),
             ObjectKind.Trailer => JobPieces.Trailer(root, o),
             ObjectKind.Load => JobPieces.Load(root, o),
+            ObjectKind.Money => MoneyPieces.Bundle(root, o),
             _ => new SceneObject(o.Name, root),
         };
         if (placed == null)

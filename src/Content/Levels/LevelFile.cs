@@ -16,7 +16,7 @@ public readonly record struct Placement(Vector3 Position, Vector3 Rotation);
 
 public sealed record GroundData(Vector2 Size, Color Color);
 
-public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone, Passenger, BrokenDown, TargetSpot, Fire, MountPoint, KillZone, Trailer, Load }
+public enum ObjectKind { Road, Vehicle, Box, Cylinder, Cone, Sphere, Zone, Coin, Marker, Piece, Bystander, CameraZone, Passenger, BrokenDown, TargetSpot, Fire, MountPoint, KillZone, Trailer, Load, Money }
 
 /// <summary>One placed thing; which of the optional values it carries depends on its kind.</summary>
 public sealed class LevelObject
