@@ -12,8 +12,8 @@ static class LaunchArguments
 
     static readonly Option<string> DataDir = new("--data-dir") { HelpName = "DIR", Description = "Where the profile, settings cache and logs live (default ~/.local/share/wheelhouse).", CustomParser = Text };
     static readonly Option<int?> Level = new("--level") { HelpName = "N", Description = "Play level N instead of the profile's next level.", CustomParser = r => WholeNumber(r, 1) };
-    static readonly Option<(int, int)?> Window = new("--window") { HelpName = "WxH", Description = "Window size in pixels (default 540x960).", CustomParser = WindowSize };
-    static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches)." };
+    static readonly Option<(int, int)?> Window = new("--window") { HelpName = "WxH", Description = "Window size in pixels (default: the last run's, at first 540x960).", CustomParser = WindowSize };
+    static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches, Esc leaves)." };
     static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window on the simulated clock." };
     static readonly Option<bool> Autoplay = new("--autoplay") { Description = "Let the autopilot play through the player's controls." };
     static readonly Option<AutoplayDriver?> Driver = new("--driver") { HelpName = "pointer|keyboard", Description = "The autopilot's controls: the on-screen ones (default), or only the keys with a human's reaction time.", CustomParser = DriverKind };
@@ -58,7 +58,7 @@ static class LaunchArguments
         {
             DataDir = result.GetValue(DataDir),
             Level = result.GetValue(Level),
-            Window = result.GetValue(Window) ?? defaults.Window,
+            Window = result.GetValue(Window),
             Fullscreen = result.GetValue(Fullscreen),
             Headless = result.GetValue(Headless),
             Autoplay = result.GetValue(Autoplay),

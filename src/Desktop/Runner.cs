@@ -21,10 +21,7 @@ static class Runner
             Console.Error.WriteLine("wheelhouse: no display; use --headless");
             return 1;
         }
-        IPlatform platform = options.Headless
-            ? new HeadlessPlatform()
-            : new RaylibPlatform("Wheelhouse", options.Window.width, options.Window.height, options.Fullscreen,
-                antialias: options.Screenshot == null);
+        IPlatform platform = options.Headless ? new HeadlessPlatform() : OpenWindow(options);
 
         var app = GameStart.Launch(platform, options.Scene);
         if (app == null)
@@ -47,6 +44,7 @@ static class Runner
             }
         }
         if (app.QuitRequested) exitCode = app.ExitCode;
+        if (platform is RaylibPlatform window) WindowMemory.Remember(window);
         if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
             Log.Warn($"no screenshot written to {options.Screenshot}");
         app.Shutdown();
@@ -66,5 +64,13 @@ static class Runner
         app.Shutdown();
         foreach (var line in faults) Console.WriteLine(line);
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    static RaylibPlatform OpenWindow(LaunchOptions options)
+    {
+        var (width, height, position, fullScreen) = WindowMemory.Recall(options);
+        var window = new RaylibPlatform("Wheelhouse", width, height, fullScreen, antialias: options.Screenshot == null, position);
+        window.SetIcon(Icons.Wheel.texture!);
+        return window;
     }
 }

@@ -23,7 +23,8 @@ public sealed class RaylibPlatform : IPlatform
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
-    public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias)
+    /// <param name="position">Where the window's top-left corner goes on the desktop; ignored when it is on no monitor.</param>
+    public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias, (int x, int y)? position = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
@@ -33,6 +34,8 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(200, 200);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
+        if (position is var (x, y) && OnSomeMonitor(x, y)) RL.SetWindowPosition(x, y);
+        RememberWindowed();
         if (fullscreen) RL.ToggleBorderlessWindowed();
         audio = new RaylibAudio();
         scene = new SceneRenderer();
@@ -55,7 +58,51 @@ public sealed class RaylibPlatform : IPlatform
     public void PollInput(InputState input)
     {
         RaylibInput.Poll(input);
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) FullScreen = !FullScreen;
+        RememberWindowed();
+    }
+
+    public bool FullScreen
+    {
+        get => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value == FullScreen) return;
+            if (value) RememberWindowed();
+            RL.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>The window's place and size when it last stood as a window (not full screen, not minimised).</summary>
+    public (int x, int y, int width, int height) Windowed { get; private set; }
+
+    void RememberWindowed()
+    {
+        if (RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowMinimized()) return;
+        var at = RL.GetWindowPosition();
+        Windowed = ((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < RL.GetMonitorCount(); m++)
+        {
+            var origin = RL.GetMonitorPosition(m);
+            if (x >= origin.X && y >= origin.Y && x < origin.X + RL.GetMonitorWidth(m) - 40 && y < origin.Y + RL.GetMonitorHeight(m) - 40) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The window's icon, from a picture made in code.</summary>
+    public void SetIcon(Texture picture)
+    {
+        if (picture.Pixels is not { } pixels) return;
+        var image = RL.GenImageColor(picture.width, picture.height, new Color(0, 0, 0, 0));
+        for (int y = 0; y < picture.height; y++)
+            for (int x = 0; x < picture.width; x++)
+                RL.ImageDrawPixel(ref image, x, y, pixels[y * picture.width + x].ToRaylib());
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     // Made once: a lambda over Draw's app argument would allocate its closure on every frame.

@@ -16,12 +16,16 @@ public static class TutorialPieces
     static readonly Vector2 CaptionAt = new(0f, 40f);
     /// <summary>Narrow enough to stay between the HUD's button columns.</summary>
     static readonly Vector2 CaptionSize = new(400f, 170f);
+    /// <summary>In a wide window the car sits mid-screen: the plate goes low between the cab's corner pods, over the road behind it.</summary>
+    static readonly RectPlacement WideCaption = RectPlacement.At(UiKit.Bottom, new Vector2(0f, 200f), CaptionSize);
+    /// <summary>The wheel and the drive lever in a wide window's corner pods.</summary>
+    static readonly (Vector2 anchor, Vector2 at) WideWheel = (UiKit.BottomLeft, new(210f, 370f)), WideLever = (UiKit.BottomRight, new(-95f, 375f));
 
-    public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press());
+    public static void Level1(SceneObject root) => Hint<UITutorialLevel1>(root, "HOLD THE WHEEL\nTO DRIVE", Icons.Wheel, UiKit.Bottom, WheelAt, Press(), WideWheel);
 
-    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT\nAND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep());
+    public static void Level2(SceneObject root) => Hint<UITutorialLevel2>(root, "DRAG LEFT\nAND RIGHT\nTO STEER", Icons.Wheel, UiKit.Bottom, WheelAt, Sweep(), WideWheel);
 
-    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 390f), Press());
+    public static void Level3(SceneObject root) => Hint<UITutorialLevel3>(root, "TAP THE LEVER\nTO REVERSE", Icons.Reverse, UiKit.BottomRight, new Vector2(-110f, 390f), Press(), WideLever);
 
     public static void Level5(SceneObject root) => Hint<UITutorialLevel5>(root, "MOVE THE LEVER\nTO AIM\nTHE HOSE", Icons.Drop, UiKit.BottomRight, LeverAt, Sweep());
 
@@ -57,25 +61,31 @@ public static class TutorialPieces
         root.AddComponent<T>(s => { s.holder = holder; s.active = pointer; });
     }
 
-    static void Hint<T>(SceneObject root, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
+    static void Hint<T>(SceneObject root, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand,
+        (Vector2 anchor, Vector2 at)? wide = null)
         where T : UITutorialLevel, new()
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        Step(holder.transform, "Hint", caption, control, anchor, at, hand);
+        Step(holder.transform, "Hint", caption, control, anchor, at, hand, wide);
         holder.SetActive(false);
         root.AddComponent<T>(s => s.holder = holder);
     }
 
-    static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand)
+    /// <param name="wide">Where the hand goes in a wide window, when its control moves there.</param>
+    static SceneObject Step(Transform parent, string name, string caption, Sprite control, Vector2 anchor, Vector2 at, AnimatorController hand,
+        (Vector2 anchor, Vector2 at)? wide = null)
     {
         var step = UiKit.Fill(parent, name);
+        var layout = step.AddComponent<OrientationLayout>();
         var plate = UiKit.Node(step.transform, "Caption", UiKit.Center, CaptionAt, CaptionSize);
         plate.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.82f); i.cornerRadius = 44f; i.raycastTarget = false; });
         UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(62f, 0f), 92f);
         UiKit.Text(plate.transform, "Text", caption, 33f, ToyPalette.White, UiKit.Center, new Vector2(50f, 0f), new Vector2(290f, 160f), ToyPalette.Ink);
 
+        layout.Place(plate.rectTransform!, WideCaption);
         var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
+        if (wide is var (wideAnchor, wideAt)) layout.Place(spot.rectTransform!, RectPlacement.At(wideAnchor, wideAt, new Vector2(200f, 200f)));
         var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);
         ring.color = ToyPalette.Sun.WithAlpha(0.85f);
         var handIcon = UiKit.Icon(spot.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 150f);

@@ -5,7 +5,8 @@ public sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
     public int? Level { get; init; }
-    public (int width, int height) Window { get; init; } = (540, 960);
+    /// <summary>The window's size; none given means the size of the last run (540 × 960 at first).</summary>
+    public (int width, int height)? Window { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }

@@ -27,7 +27,8 @@ public sealed class PopIn : Behaviour
     {
         transform.DOKill();
         transform.localScale = new System.Numerics.Vector3(0.3f);
-        transform.DOScale(1f, seconds).SetEase(Ease.OutBack);
+        // On its own clock, so a card opened over a stopped game (the pause screen) still pops in.
+        transform.DOScale(1f, seconds).SetEase(Ease.OutBack).SetUnscaledTime();
     }
 }
 

@@ -33,9 +33,10 @@ public sealed class SwitchToggle : Behaviour
 
     void OnSwitch(bool on)
     {
-        uiHandleRectTransform?.DOAnchorPos(on ? -handlePosition : handlePosition, 0.4f).SetEase(Ease.InOutBack);
-        backgroundImage?.DOColor(on ? backgroundActiveColor : backgroundDefaultColor, 0.6f);
-        handleImage?.DOColor(on ? handleActiveColor : handleDefaultColor, 0.6f);
+        // On the real clock, so the switches still slide in the settings opened from the pause screen.
+        uiHandleRectTransform?.DOAnchorPos(on ? -handlePosition : handlePosition, 0.4f).SetEase(Ease.InOutBack).SetUnscaledTime();
+        backgroundImage?.DOColor(on ? backgroundActiveColor : backgroundDefaultColor, 0.6f).SetUnscaledTime();
+        handleImage?.DOColor(on ? handleActiveColor : handleDefaultColor, 0.6f).SetUnscaledTime();
     }
 
     protected override void OnDestroy() => toggle?.onValueChanged.RemoveListener(OnSwitch);
