@@ -24,10 +24,12 @@ sealed unsafe class LitShading : IDisposable
     /// <see cref="InstanceData"/>; otherwise one <c>DrawMesh</c> per object with <see cref="Material"/> and <see cref="UseSurface"/>.
     /// </param>
     /// <param name="shadows">The shadow picture this shading reads.</param>
-    public LitShading(bool instanced, ShadowMap shadows)
+    /// <param name="textured">Samples the surface texture; plain surfaces (most) skip it.</param>
+    public LitShading(bool instanced, ShadowMap shadows, bool textured)
     {
         var variant = new List<string>();
         if (instanced) variant.Add("INSTANCED");
+        if (textured) variant.Add("TEXTURED");
         if (shadows.Compares) variant.Add("SHADOW_COMPARE");
         program = new ShaderProgram("lit", SceneShaders.LitVertex, SceneShaders.LitFragment, variant.ToArray());
         material = RL.LoadMaterialDefault();

@@ -22,7 +22,8 @@ sealed class MeshPass : IDisposable
 
     readonly PrimitiveMeshes meshes = new();
     readonly InstancedMeshes instanced;
-    readonly LitShading lit;
+    // Surfaces with a texture and plain ones (most) in two variants of the lit shader, the plain one sampling none.
+    readonly LitShading plain, textured;
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment, "INSTANCED");
     readonly int depthMvpLoc;
     readonly ShadowMap shadows = new();
@@ -42,11 +43,12 @@ sealed class MeshPass : IDisposable
     public MeshPass()
     {
         instanced = new InstancedMeshes(meshes);
-        lit = new LitShading(instanced: true, shadows);
+        plain = new LitShading(instanced: true, shadows, textured: false);
+        textured = new LitShading(instanced: true, shadows, textured: true);
         depthMvpLoc = depth.Location("mvp");
     }
 
-    public bool CanShadow => shadows.Valid && depth.Valid && lit.Valid;
+    public bool CanShadow => shadows.Valid && depth.Valid && plain.Valid && textured.Valid;
 
     /// <summary>Starts a frame: its views take the instance streams from the first on.</summary>
     public void BeginFrame() => nextStream = 0;
@@ -201,8 +203,11 @@ sealed class MeshPass : IDisposable
     /// <summary>Sets the per-view uniforms; <paramref name="shadowed"/> when <see cref="RenderShadows"/> ran for this view.</summary>
     public void BeginView(RenderWorld world, SceneCamera camera, bool shadowed)
     {
-        lit.BeginView(world, camera, shadowed ? shadows : null);
-        lit.SetViewProjection(camera.viewProjectionMatrix);
+        foreach (var lit in (ReadOnlySpan<LitShading>)[plain, textured])
+        {
+            lit.BeginView(world, camera, shadowed ? shadows : null);
+            lit.SetViewProjection(camera.viewProjectionMatrix);
+        }
         Rlgl.ActiveTextureSlot(LitShading.ShadowSlot);
         // Unshadowed views skip the picture, but a comparing sampler must still have a depth texture bound.
         Rlgl.EnableTexture(shadows.Valid ? shadows.DepthTexture.Id : SceneTextures.White.Id);
@@ -216,9 +221,9 @@ sealed class MeshPass : IDisposable
         if (hulls.Count == 0) return;
         Rlgl.DisableDepthMask();
         GlFaces.CullOuter();
-        lit.SetUnlit(true);
+        plain.SetUnlit(true);
         DrawLit(hulls);
-        lit.SetUnlit(false);
+        plain.SetUnlit(false);
         GlFaces.CullInner();
         Rlgl.EnableDepthMask();
         DrawLit(outlinedDraws);
@@ -245,10 +250,11 @@ sealed class MeshPass : IDisposable
     void DrawLit(List<DrawRange> draws)
     {
         if (draws.Count == 0) return;
-        Rlgl.EnableShader(lit.Program.Shader.Id);
-        uint bound = uint.MaxValue;
+        uint white = SceneTextures.White.Id, program = 0, bound = uint.MaxValue;
         foreach (var d in draws)
         {
+            uint wanted = (d.Texture == white ? plain : textured).Program.Shader.Id;
+            if (wanted != program) Rlgl.EnableShader(program = wanted);
             if (d.Texture != bound) Rlgl.EnableTexture(bound = d.Texture);
             instanced.Draw(d.Mesh, stream.Buffer, d.First, d.Count);
         }
@@ -278,7 +284,8 @@ sealed class MeshPass : IDisposable
         shadows.Dispose();
         instanced.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        plain.Dispose();
+        textured.Dispose();
         depth.Dispose();
     }
 }

@@ -35,7 +35,9 @@ static class SceneShaders
         uniform mat4 mvp;
         uniform mat4 lightVP;
         out vec3 fragPosition;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
+        #endif
         out vec3 fragNormal;
         out vec4 fragShadowPos;
         out vec4 fragTint;
@@ -44,7 +46,9 @@ static class SceneShaders
         {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
+            #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * UV.xy + UV.zw;
+            #endif
             fragTint = TINT;
             fragEmission = EMISSION;
             // For rotation times scale (no shear) the inverse transpose is each column over its squared length.
@@ -65,7 +69,9 @@ static class SceneShaders
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
+        #endif
         in vec3 fragNormal;
         in vec4 fragShadowPos;
         in vec4 fragTint;
@@ -88,11 +94,14 @@ static class SceneShaders
         uniform float shadowTexel;
         out vec4 finalColor;
 
-        // Colours pass unchanged up to 0.8 and roll off softly above, so sunlit white keeps some shading.
+        // Colours pass unchanged up to 0.8 and roll off softly above (towards 1 as 1 - exp(-5 x)), so sunlit white
+        // keeps some shading. exp is costly in the software rasteriser; 1 / (its series to the cube) stays within
+        // 2/255 of it.
         vec3 shoulder(vec3 c)
         {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            vec3 t = max(c - 0.8, 0.0) * 5.0;
+            vec3 grown = 1.0 + t * (1.0 + t * (0.5 + t * (1.0 / 6.0)));
+            return min(c, 0.8) + 0.2 * (1.0 - 1.0 / grown);
         }
 
         float sunVisible(vec3 n)
@@ -117,7 +126,11 @@ static class SceneShaders
 
         void main()
         {
+            #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * fragTint;
+            #else
+            vec4 base = fragTint;
+            #endif
             vec3 color = base.rgb;
             vec3 eye = viewPos - fragPosition;
             float d = max(length(eye), 1e-4);

@@ -17,13 +17,14 @@ sealed unsafe class BareReference : IDisposable
     readonly PrimitiveMeshes meshes = new();
     readonly ShaderProgram depth = new("shadow depth", SceneShaders.DepthVertex, SceneShaders.DepthFragment);
     readonly ShadowMap shadows = new();
-    readonly LitShading lit;
+    readonly LitShading plainLit, texturedLit;
     RMaterial plain = RL.LoadMaterialDefault(), depthMaterial = RL.LoadMaterialDefault();
 
     public BareReference()
     {
         if (depth.Valid) depthMaterial.Shader = depth.Shader;
-        lit = new LitShading(instanced: false, shadows);
+        plainLit = new LitShading(instanced: false, shadows, textured: false);
+        texturedLit = new LitShading(instanced: false, shadows, textured: true);
     }
 
     /// <summary>One whole window frame of the current scene; <paramref name="shaded"/> for the game's shadows and lighting.</summary>
@@ -67,7 +68,11 @@ sealed unsafe class BareReference : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.worldToCameraMatrix));
         Rlgl.EnableDepthTest();
         GlFaces.CullInner();
-        if (shaded) lit.BeginView(world, camera, shadowed ? shadows : null);
+        if (shaded)
+        {
+            plainLit.BeginView(world, camera, shadowed ? shadows : null);
+            texturedLit.BeginView(world, camera, shadowed ? shadows : null);
+        }
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -75,6 +80,7 @@ sealed unsafe class BareReference : IDisposable
             var model = meshes.ModelMatrix(r, Matrix4x4.Identity);
             if (shaded)
             {
+                var lit = r.material.mainTexture == null ? plainLit : texturedLit;
                 lit.UseSurface(r.material);
                 RL.DrawMesh(meshes[r.mesh], lit.Material, model);
             }
@@ -94,7 +100,8 @@ sealed unsafe class BareReference : IDisposable
     {
         shadows.Dispose();
         depth.Dispose();
-        lit.Dispose();
+        plainLit.Dispose();
+        texturedLit.Dispose();
         meshes.Dispose();
     }
 }
