@@ -14,6 +14,7 @@ public sealed class RaylibPlatform : IPlatform
     float lastFrame = 1f / 60f;
     int targetFps = 60;
     readonly RaylibAudio audio;
+    readonly DrawBatch batch;
     readonly UiRenderer ui = new();
     readonly SceneRenderer scene;
 
@@ -37,6 +38,7 @@ public sealed class RaylibPlatform : IPlatform
         if (position is var (x, y) && OnSomeMonitor(x, y)) RL.SetWindowPosition(x, y);
         RememberWindowed();
         if (fullscreen) RL.ToggleBorderlessWindowed();
+        batch = new DrawBatch();
         audio = new RaylibAudio();
         scene = new SceneRenderer();
     }
@@ -138,6 +140,7 @@ public sealed class RaylibPlatform : IPlatform
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();
+        batch.Dispose();
         RL.CloseWindow();
     }
 }

@@ -9,6 +9,7 @@ namespace Wheelhouse.FrameBench;
 public sealed class FrameSamples(int capacity)
 {
     readonly double[] milliseconds = new double[capacity];
+    readonly double[] cpuMilliseconds = new double[capacity];
     readonly long[] bytes = new long[capacity];
     readonly bool[] loading = new bool[capacity];
 
@@ -18,9 +19,11 @@ public sealed class FrameSamples(int capacity)
     public void Measure(Action frame)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
         frame();
         long end = Stopwatch.GetTimestamp();
+        cpuMilliseconds[Count] = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
         bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         milliseconds[Count] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
         loading[Count] = false;
@@ -32,6 +35,12 @@ public sealed class FrameSamples(int capacity)
 
     /// <summary>The median time of the counted frames, in milliseconds.</summary>
     public double MedianMilliseconds => Percentile(Sorted(milliseconds), 0.5);
+
+    /// <summary>
+    /// The median processor time of the counted frames over all the process's threads (the rasteriser's included),
+    /// in milliseconds: steadier than the frame time on a machine shared with other work.
+    /// </summary>
+    public double MedianCpuMilliseconds => Percentile(Sorted(cpuMilliseconds), 0.5);
 
     public void Report(string label)
     {
@@ -47,7 +56,7 @@ public sealed class FrameSamples(int capacity)
         foreach (var b in sizes) { total += b; if (b > 0) allocating++; }
         int loads = Count - times.Length;
         Console.WriteLine($"{label}: {times.Length} frames" + (loads > 0 ? $" ({loads} frames that loaded a scene left out)" : ""));
-        Console.WriteLine($"  frame time   median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms");
+        Console.WriteLine($"  frame time   median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms; processor time median {MedianCpuMilliseconds:F3} ms");
         Console.WriteLine($"  allocated    {(double)total / times.Length:F1} B/frame mean, median {Percentile(sizes, 0.5)} B, p95 {Percentile(sizes, 0.95)} B, max {sizes[^1]} B; {allocating} frames allocated");
         if (allocating > 0) Console.WriteLine($"  largest      {string.Join(", ", Largest(5))}");
     }

@@ -75,9 +75,11 @@ static class RenderRun
         if (reference == null) return 0;
         unlit.Report("bare raylib, unlit");
         lit.Report("bare raylib, the game's shadow pass and lit shader");
-        double g = game.MedianMilliseconds;
+        double g = game.MedianMilliseconds, c = game.MedianCpuMilliseconds;
         Console.WriteLine($"ratio of the game's median frame: {g / lit.MedianMilliseconds:F2} × the bare lit loop (budget 1.25), " +
                           $"{g / unlit.MedianMilliseconds:F2} × the bare unlit loop (budget 2.5)");
+        Console.WriteLine($"ratio of its median processor time: {c / lit.MedianCpuMilliseconds:F2} × the bare lit loop, " +
+                          $"{c / unlit.MedianCpuMilliseconds:F2} × the bare unlit loop");
         return 0;
     }
 
