@@ -19,27 +19,15 @@ public sealed class ScreenPilotTests
         return () => clicks;
     }
 
-    public static TheoryData<string> Covers => new() { "interstitial", "expanded banner" };
-
-    [Theory]
-    [MemberData(nameof(Covers))]
-    public void The_win_screen_waits_for_what_covers_its_continue_button(string cover)
+    [Fact]
+    public void The_win_screen_waits_for_an_interstitial_over_its_continue_button()
     {
         using var run = StartRun();
         var win = run.Open<UIWin>();
         run.App.RunSeconds(UIWin.PanelDelay + UIWin.NextButtonDelay + 0.5f);
-        Func<bool> covered;
-        if (cover == "interstitial")
-        {
-            bool open = true;
-            HouseAd.Show(HouseAdKind.Interstitial, 4f, 2f, autoClose: false, static _ => { }, _ => open = false);
-            covered = () => open;
-        }
-        else
-        {
-            var banner = HouseBanner.Create("[TestBanner]", top: false, expanded: true);
-            covered = () => banner.Expanded;
-        }
+        bool open = true;
+        HouseAd.Show(HouseAdKind.Interstitial, 4f, 2f, autoClose: false, static _ => { }, _ => open = false);
+        Func<bool> covered = () => open;
         var pressedWhileCovered = new List<bool>();
         ScreenRun.ButtonOf(win, "Next").onClick.AddListener(() => pressedWhileCovered.Add(covered()));
         Autopilot.Ensure();

@@ -34,4 +34,20 @@ public class DashboardPressTests
         run.App.Frame();
         Assert.False(banner.Expanded);
     }
+
+    [Fact]
+    public void The_collapsible_banner_folds_while_a_shop_or_prize_screen_is_up()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 3);
+        foreach (var open in new Action[] { () => run.Open<UIGarageCustomize>(), () => run.Open<UIFreeGift>(), () => run.Open<UIWin>() })
+        {
+            open();
+            var banner = HouseBanner.Create("[Test banner]", top: false, expanded: true);
+            run.App.Frame();
+            Assert.False(banner.Expanded);
+            banner.Destroy();
+            run.H.UI.HideAll();
+            run.App.Frame();
+        }
+    }
 }

@@ -5,7 +5,8 @@ namespace Wheelhouse.Services.Platform;
 /// <summary>
 /// A banner strip for the garage at the bottom (or top) of the window. A collapsible one opens tall and folds down to
 /// the strip when its fold button is pressed (by itself after a few seconds). While the player has the steering wheel
-/// or a lever joystick to work, it stays folded, so it never covers them.
+/// or a lever joystick to work, or a screen is up (a shop's cards, a prize's buttons), it stays folded, so it never
+/// covers them.
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
@@ -56,11 +57,12 @@ public sealed class HouseBanner : Behaviour
 
     protected override void Update()
     {
-        if (Expanded && ControlsInUse()) Collapse();
+        if (Expanded && SomethingToWork()) Collapse();
     }
 
-    static bool ControlsInUse() =>
-        SteeringWheel.instance is { isActiveAndEnabled: true } || Joystick.instance is { isActiveAndEnabled: true };
+    static bool SomethingToWork() =>
+        SteeringWheel.instance is { isActiveAndEnabled: true } || Joystick.instance is { isActiveAndEnabled: true }
+        || App.FindObjectOfType<GameUI>() is { ActiveCount: > 0 };
 
     public void Collapse()
     {
