@@ -96,9 +96,10 @@ static class CabItemPieces
     static void Shifter(SceneObject root, int n)
     {
         Fill(root);
+        // Towards the wheel, so the knob stands beside the drive lever rather than over its lamps.
         var knob = Picture(root, "Knob", CabIcons.Shifter(n, PiecePixels));
-        knob.rectTransform!.anchorMin = new Vector2(-0.1f, 0f);
-        knob.rectTransform.anchorMax = new Vector2(1.1f, 1.2f);
+        knob.rectTransform!.anchorMin = new Vector2(-0.35f, 0f);
+        knob.rectTransform.anchorMax = new Vector2(0.6f, 0.95f);
     }
 
     /// <summary>Sticker n, stuck on at its own slant.</summary>
@@ -106,6 +107,8 @@ static class CabItemPieces
     {
         Fill(root);
         var decal = Picture(root, "Decal", CabIcons.Sticker(n, PiecePixels));
+        decal.rectTransform!.anchorMin = new Vector2(0.15f, 0.05f);
+        decal.rectTransform.anchorMax = new Vector2(0.85f, 0.75f);
         decal.transform.localEulerAngles = new Vector3(0f, 0f, (n % 2 == 0 ? 1f : -1f) * (8f + (n * 5) % 11));
     }
 

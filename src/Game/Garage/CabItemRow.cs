@@ -47,11 +47,12 @@ public sealed class item : Behaviour
         ShowKindMarker();
     }
 
+    /// <summary>Until the item is owned: the ad marker for a Reward item, else the price tag (a Limited item is sold for cash too).</summary>
     void ShowKindMarker()
     {
         if (isBuy) return;
         rewardItem?.SetActive(m_itemType == ItemType.Reward);
-        noramalItem?.SetActive(m_itemType == ItemType.Normal);
+        noramalItem?.SetActive(m_itemType != ItemType.Reward);
     }
 
     protected override void OnEnable()

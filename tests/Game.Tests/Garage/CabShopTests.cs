@@ -49,8 +49,11 @@ public sealed class CabShopTests
         Assert.Equal("12345", shop.playerCash!.text);
         Assert.DoesNotContain(shop.sceneObject.GetComponentsInChildren<item>(includeInactive: true), r => r.m_index == 0);
 
-        shop.AddCash(5);
-        Assert.Equal(GameHelper.GetPrettyCurrency(12350), shop.playerCash.text);
+        run.Net.ReportRewardedReady();
+        run.Tap(shop.addCoin!);
+        run.FinishRewarded(watched: true);
+        Assert.Equal(12345 + UICustomizeVehicles.AdCash, run.Profile.playerCash);
+        Assert.Equal(GameHelper.GetPrettyCurrency(run.Profile.playerCash), shop.playerCash.text);
         run.H.AssertNoErrors();
     }
 
