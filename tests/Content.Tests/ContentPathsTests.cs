@@ -49,6 +49,7 @@ public sealed class ContentPathsTests : IDisposable
     [InlineData(10)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(13)]
     public void Level_pieces_resolve(int level) => Assert.NotNull(Assets.Load<Prefab>(LevelContent.PathOf(level)));
 
     [Fact]

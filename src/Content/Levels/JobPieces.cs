@@ -18,7 +18,8 @@ static class JobPieces
         var spot = new SceneObject(o.Name, root);
         var size = o.Size;
         spot.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new(0f, size.Y * 0.5f, 0f); c.size = size; });
-        var marker = new Material(Spot, "SpotMarker") { emission = Color.White.WithAlpha(0.35f) };
+        // A little glow keeps the lines bright in shade without washing out the green they turn.
+        var marker = new Material(Spot, "SpotMarker") { emission = Color.Hex("#3A3A3A") };
         var t = spot.transform;
         float w = 0.22f;
         Shapes.Box(t, "LineL", new(-size.X * 0.5f, 0.04f, 0f), new(w, 0.03f, size.Z), marker);
