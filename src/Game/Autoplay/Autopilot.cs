@@ -32,7 +32,7 @@ public sealed class Autopilot : Behaviour
     {
         screens = new ScreenPilot(view);
         shop = new ShopPilot(view);
-        cabShop = new CabShopPilot(view);
+        cabShop = new CabShopPilot(view, shop);
         driver = LaunchOptions.Current.Driver == AutoplayDriver.Keyboard ? new KeyboardDriver() : new PointerDriver(view);
     }
 
@@ -100,7 +100,7 @@ public sealed class Autopilot : Behaviour
     }
 
     /// <summary>The garage first, then the cab shop, once each per level.</summary>
-    bool Shopping(bool driving) => shop.Update(Finger, driving) || cabShop.Update(Finger, driving, shop.VisitedThisLevel);
+    bool Shopping(bool driving) => shop.Update(Finger, driving) || cabShop.Update(Finger, driving);
 
     /// <summary>
     /// Pinned against something with the wheel held: back off the other way for a moment, the wheel turned the other
