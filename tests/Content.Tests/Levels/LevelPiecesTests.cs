@@ -29,7 +29,7 @@ public sealed class LevelPiecesTests : IDisposable
     [InlineData(10, "Palma")]
     [InlineData(11, "Plane")]
     [InlineData(12, "Forklift")]
-    [InlineData(13, "TowTruck")]
+    [InlineData(21, "TowTruck")]
     public void EveryLevelFileBuildsItsStagesVehiclesAndGoals(int number, string vehicle)
     {
         var root = Assets.Instantiate(LevelContent.PathOf(number))!;
