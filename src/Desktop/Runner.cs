@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wheelhouse.Engine.Raylib;
 
 namespace Wheelhouse.Desktop;
@@ -32,7 +33,13 @@ static class Runner
 
         int exitCode = 0;
         var mainThread = MainThreadDispatcher.For(app);
-        while (!app.QuitRequested)
+        // A polite stop (logging out, Ctrl+C, a closed terminal, `kill`) quits as the window's close button does, so the
+        // progress since the last level start reaches the disk.
+        using var stop = new CancellationTokenSource();
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopFrames);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopFrames);
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, StopFrames);
+        while (!app.QuitRequested && !stop.IsCancellationRequested)
         {
             // On the simulated clock frames outrun real time; background answers (the remote settings) land at once.
             if (options.Headless) mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
@@ -50,6 +57,12 @@ static class Runner
         app.Shutdown();
         Log.CloseFile();
         return exitCode;
+
+        void StopFrames(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
     }
 
     /// <summary>Checks every level file without playing: one line per fault on the standard output, and 1 if there was any.</summary>

@@ -38,6 +38,23 @@ public sealed class DataFolderProcessTests : IDisposable
 
     [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Asked_to_stop_the_game_quits_with_status_0_and_writes_the_progress_on_its_way_out()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "signals are a Linux matter here");
+        var data = Path.Combine(root, "data");
+        var store = Path.Combine(data, "store.json");
+        using var game = HeadlessGame.Start(["--data-dir", data, "--autoplay"]);
+        Assert.True(SpinWait.SpinUntil(() => game.Output.Contains("won level 1") || game.HasExited, TimeSpan.FromSeconds(60)), game.Output);
+        Assert.False(game.HasExited, game.Output);
+
+        var asked = DateTime.UtcNow;
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.True(File.GetLastWriteTimeUtc(store) >= asked.AddMilliseconds(-5), "the store was not written after the stop");
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Unreadable_files_and_a_read_only_folder_let_the_game_start_and_say_what_they_cost()
     {
         Skip.IfNot(OperatingSystem.IsLinux() && (HeadlessGame.CanDropPrivileges || !Environment.IsPrivilegedProcess),

@@ -71,6 +71,14 @@ sealed class HeadlessGame : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>Asks the game to stop, as logging out or `kill` does (SIGTERM).</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited) Kill();
