@@ -10,7 +10,7 @@ static class LaunchArguments
     /// <summary>The exit status of a command line that cannot be used.</summary>
     public const int UsageError = 2;
 
-    static readonly Option<string> DataDir = new("--data-dir") { HelpName = "DIR", Description = "Where the profile, settings cache and logs live (default ~/.local/share/wheelhouse).", CustomParser = Text };
+    static readonly Option<string> DataDir = new("--data-dir") { HelpName = "DIR", Description = "Where the profile, settings cache and logs live (default ~/.local/share/wheelhouse, on Windows %LOCALAPPDATA%\\wheelhouse).", CustomParser = Text };
     static readonly Option<int?> Level = new("--level") { HelpName = "N", Description = "Play level N instead of the profile's next level.", CustomParser = r => WholeNumber(r, 1) };
     static readonly Option<(int, int)?> Window = new("--window") { HelpName = "WxH", Description = "Window size in pixels (default: the last run's, at first 540x960).", CustomParser = WindowSize };
     static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches, Esc leaves)." };

@@ -1,6 +1,9 @@
 namespace Wheelhouse.Engine.Core;
 
-/// <summary>Where the player's files live: --data-dir, else $XDG_DATA_HOME/wheelhouse, else ~/.local/share/wheelhouse.</summary>
+/// <summary>
+/// Where the player's files live: --data-dir, else $XDG_DATA_HOME/wheelhouse, else ~/.local/share/wheelhouse
+/// (%LOCALAPPDATA%\wheelhouse on Windows).
+/// </summary>
 public static class DataFolder
 {
     static object? heldLock;
@@ -96,6 +99,8 @@ public static class DataFolder
 
     static string Default()
     {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "wheelhouse");
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg)
             ? xdg
