@@ -222,4 +222,54 @@ public sealed class WorkMachineTests
         Assert.Equal(1f, mast.position.Y);
         Assert.True(fork.position.Y > 2f);
     }
+
+    [Fact]
+    public void A_load_rides_forks_raised_under_it_and_set_down_on_its_spot_finishes_the_stage()
+    {
+        using var rig = new MissionRig();
+        var forklift = rig.Vehicle<Forklift>();
+        var fork = new SceneObject("Fork", forklift.transform).transform;
+        fork.position = forklift.transform.position + new Vector3(0, -0.4f, 1.5f);
+        float lowest = fork.position.Y;
+        forklift.sceneObject.AddComponent<ForkController>(f =>
+        {
+            f.fork = fork; f.speedTranslate = 1f;
+            f.minY = new Vector3(0, lowest, 0); f.maxY = new Vector3(0, lowest + 2f, 0);
+            f.maxYmast = new Vector3(0, lowest + 5f, 0);
+        });
+        var spot = new SceneObject("DropSpot") { tag = "DropSpot" };
+        spot.transform.position = fork.position + new Vector3(0, 0, 20.6f);
+        spot.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(3, 2, 3); });
+        var crate = new SceneObject("Crate");
+        crate.transform.position = fork.position + new Vector3(0, 0, 0.6f);
+        var load = crate.AddComponent<ForkLoad>(l => l.dropSpot = spot);
+        rig.App.RunFrames(2);
+        // The fork-lift's cab arrows, as the player holds them.
+        var arrows = App.FindObjectOfType<UIVehiclesForklift>()!.m_AxisInputUIArrows!;
+        void Hold(ArrowButton arrow, float seconds)
+        {
+            arrow.pressed = true;
+            rig.App.RunSeconds(seconds);
+            arrow.pressed = false;
+        }
+
+        Hold(arrows.up!, 0.5f);
+        Assert.True(load.isCarried);
+        Assert.True(crate.transform.position.Y > lowest + 0.3f, "the crate rises with the forks");
+
+        forklift.transform.position += new Vector3(0, 0, 10);
+        rig.App.RunFrames(2);
+        Hold(arrows.down!, 1f);
+        Assert.False(load.isCarried);
+        Assert.False(load.isDelivered, "set down off its spot, the crate is only put down");
+        Assert.Equal(0, rig.Levels.stageCur);
+
+        Hold(arrows.up!, 0.5f);
+        forklift.transform.position += new Vector3(0, 0, 10);
+        rig.App.RunFrames(2);
+        Hold(arrows.down!, 1f);
+        Assert.True(load.isDelivered);
+        Assert.False(spot.activeSelf);
+        Assert.Equal(1, rig.Levels.stageCur);
+    }
 }
