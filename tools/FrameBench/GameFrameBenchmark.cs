@@ -98,7 +98,7 @@ public static class GameFrameBenchmark
         var bodies = App.FindObjectsOfType<Rigidbody>();
         float fastest = 0f;
         foreach (var b in bodies) if (!b.isKinematic) fastest = MathF.Max(fastest, b.velocity.Length());
-        Console.WriteLine($"  scene        {bodies.Count} rigid bodies, the fastest at {fastest:F1} m/s; {app.Tweens.Count} tweens, {app.Routines.Count} routines");
+        Console.WriteLine($"  scene        {bodies.Count} rigid bodies, the fastest at {fastest:F1} m/s; {app.Rendering.Renderers.Count} meshes shown; {app.Tweens.Count} tweens, {app.Routines.Count} routines");
     }
 
     /// <summary>A reload costs the frame that replaces the scene and the next one, which starts its components.</summary>
