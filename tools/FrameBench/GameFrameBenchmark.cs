@@ -10,25 +10,14 @@ public static class GameFrameBenchmark
 {
     const int WarmUpFrames = 600;
     const int FramesBetweenReloads = 120;
-    const float StartUpLimitSeconds = 120f;
 
-    public static int Run(BenchSettings settings)
+    public static int Run(BenchSettings settings) => BenchGame.InFreshDataFolder("bench", () =>
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-bench-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Path = dataDir;
-        Log.EchoToConsole = false;
         LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay, Level = settings.Level, Headless = true };
         Rand.Seed(1);
         using var types = settings.SampleTypes ? new AllocationTypes() : null;
-        try
-        {
-            return Play(settings, types);
-        }
-        finally
-        {
-            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        }
-    }
+        return Play(settings, types);
+    });
 
     static int Play(BenchSettings settings, AllocationTypes? types)
     {
@@ -36,7 +25,8 @@ public static class GameFrameBenchmark
         Console.WriteLine($"FrameBench: {input}, level {settings.Level?.ToString() ?? "from the profile"}");
         var clock = Stopwatch.StartNew();
         var platform = new HeadlessPlatform();
-        var app = GameStart.Launch(platform)!;
+        var app = BenchGame.LaunchToGame(platform, "FrameBench", static a => a.Frame());
+        if (app == null) return 1;
         var mainThread = MainThreadDispatcher.For(app);
         void Frame()
         {
@@ -44,17 +34,6 @@ public static class GameFrameBenchmark
             mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
             app.Frame();
         }
-        while (app.Scenes.ActiveScene.name != GameScene.Name)
-        {
-            if (app.Clock.UnscaledTime > StartUpLimitSeconds || app.QuitRequested)
-            {
-                Console.Error.WriteLine($"FrameBench: \"{GameScene.Name}\" did not load within {StartUpLimitSeconds} s of game time");
-                return 1;
-            }
-            Frame();
-        }
-        // The frame that switched to "Game" only built it; its components start and first update in the next one.
-        Frame();
         clock.Stop();
         var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine($"start-up: {clock.Elapsed.TotalMilliseconds:F0} ms from the launch to the end of the first frame played in \"{GameScene.Name}\" ({app.Clock.FrameCount} frames, {app.Clock.UnscaledTime:F2} s of game time), {sinceProcessStart.TotalMilliseconds:F0} ms since the process started");

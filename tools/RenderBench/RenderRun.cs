@@ -11,22 +11,8 @@ namespace Wheelhouse.RenderBench;
 static class RenderRun
 {
     const int WarmUpFrames = 60;
-    const float StartUpLimitSeconds = 120f;
 
-    public static int Run(BenchOptions settings)
-    {
-        var dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-render-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Path = dataDir;
-        Log.EchoToConsole = false;
-        try
-        {
-            return Measure(settings);
-        }
-        finally
-        {
-            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        }
-    }
+    public static int Run(BenchOptions settings) => BenchGame.InFreshDataFolder("render", () => Measure(settings));
 
     static int Measure(BenchOptions settings)
     {
@@ -109,21 +95,6 @@ static class RenderRun
     {
         LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = level };
         Rand.Seed(1);
-        var app = GameStart.Launch(platform)!;
-        var mainThread = MainThreadDispatcher.For(app);
-        while (app.Scenes.ActiveScene.name != GameScene.Name)
-        {
-            if (app.Clock.UnscaledTime > StartUpLimitSeconds || app.QuitRequested)
-            {
-                Console.Error.WriteLine($"RenderBench: \"{GameScene.Name}\" did not load within {StartUpLimitSeconds} s of game time");
-                app.Shutdown();
-                return null;
-            }
-            // Background answers (the remote settings) land before the frame that waits for them.
-            mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
-            GameFrame(app);
-        }
-        GameFrame(app);
-        return app;
+        return BenchGame.LaunchToGame(platform, "RenderBench", GameFrame);
     }
 }

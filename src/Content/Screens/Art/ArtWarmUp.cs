@@ -20,7 +20,7 @@ public static class ArtWarmUp
     {
         try
         {
-            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt) })
+            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt), typeof(CabShopArt) })
                 foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
                     if (property.PropertyType == typeof(Sprite)) Paint((Sprite)property.GetValue(null)!);
             for (int day = 0; day < DailyRewardPiece.Calendar.Length; day++) Paint(RewardArt.Day(day));
