@@ -27,13 +27,29 @@ static class GameProcess
         }
         start.ArgumentList.Add(dll);
         foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        return Exec(start, timeout);
+    }
+
+    /// <summary>Runs <paramref name="program"/> with <paramref name="args"/>, its output and errors read together.</summary>
+    public static (int exitCode, string output) RunProgram(string program, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // The test host's own MSBuild settings would point a child build at the wrong tools.
+        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
+            start.Environment.Remove(name);
+        return Exec(start, timeout);
+    }
+
+    static (int exitCode, string output) Exec(ProcessStartInfo start, TimeSpan timeout)
+    {
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s");
+            throw new TimeoutException($"{Path.GetFileName(start.FileName)} did not exit within {timeout.TotalSeconds} s");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
@@ -44,12 +60,17 @@ static class GameProcess
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;
         var configuration = here.Parent!.Name;
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Wheelhouse.slnx"))) root = root.Parent;
-        if (root == null) throw new FileNotFoundException("cannot find the repository root above " + AppContext.BaseDirectory);
-        var dll = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "wheelhouse.dll");
+        var dll = Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", configuration, framework, "wheelhouse.dll");
         if (!File.Exists(dll)) throw new FileNotFoundException("the game is not built", dll);
         return dll;
+    }
+
+    /// <summary>The folder of Wheelhouse.slnx above these tests.</summary>
+    public static string RepositoryRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Wheelhouse.slnx"))) root = root.Parent;
+        return root?.FullName ?? throw new FileNotFoundException("cannot find the repository root above " + AppContext.BaseDirectory);
     }
 
     public static string? FindOnPath(string program)

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Wheelhouse.Desktop.Tests;
 
 public class PublishedBuildTests : IDisposable
@@ -18,7 +16,7 @@ public class PublishedBuildTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux() && RuntimeInformationIsX64(), "the published build is checked on linux-x64");
         var output = Path.Combine(folder, "out");
         // Its own artifacts folder, so publishing never rewrites the build the other tests are running.
-        var (published, said) = Run("dotnet", TimeSpan.FromMinutes(4), "publish", Path.Combine(RepositoryRoot(), "src", "Desktop"),
+        var (published, said) = GameProcess.RunProgram("dotnet", TimeSpan.FromMinutes(4), "publish", Path.Combine(GameProcess.RepositoryRoot(), "src", "Desktop"),
             "-c", "Release", "-r", "linux-x64", "--artifacts-path", Path.Combine(folder, "artifacts"), "-o", output, "-nologo");
         Skip.If(published != 0 && (said.Contains("NU1101") || said.Contains("NU1301") || said.Contains("NU1102")),
             "the linux-x64 runtime pack cannot be restored here:\n" + said);
@@ -27,35 +25,10 @@ public class PublishedBuildTests : IDisposable
         Assert.Equal(["wheelhouse"], Directory.GetFiles(output).Select(Path.GetFileName));
         Assert.True(File.Exists(Path.Combine(output, "content", "levels", "level-1.json")), "the content is not beside the program");
 
-        var (exitCode, ran) = Run(Path.Combine(output, "wheelhouse"), TimeSpan.FromMinutes(1),
+        var (exitCode, ran) = GameProcess.RunProgram(Path.Combine(output, "wheelhouse"), TimeSpan.FromMinutes(1),
             "--headless", "--seconds", "2", "--data-dir", Path.Combine(folder, "data"));
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{ran}");
     }
 
     static bool RuntimeInformationIsX64() => System.Runtime.InteropServices.RuntimeInformation.OSArchitecture == System.Runtime.InteropServices.Architecture.X64;
-
-    static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Wheelhouse.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
-    static (int exitCode, string output) Run(string program, TimeSpan timeout, params string[] args)
-    {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        // The test host's own MSBuild settings would point the child build at the wrong tools.
-        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
-            start.Environment.Remove(name);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(program)} did not finish within {timeout.TotalSeconds} s");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
 }

@@ -41,6 +41,14 @@ public sealed class GameHarness : IDisposable
         App.Frame();
     }
 
+    /// <summary>Presses <paramref name="key"/> for a frame and lets it go, then runs a frame more.</summary>
+    public void TapKey(Key key)
+    {
+        Platform.Queue(s => s.SetKey(key, true));
+        Platform.Queue(s => s.SetKey(key, false));
+        App.RunFrames(3);
+    }
+
     public void Restart()
     {
         EndProcess();

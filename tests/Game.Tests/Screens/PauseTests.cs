@@ -2,13 +2,6 @@ namespace Wheelhouse.Tests.Screens;
 
 public class PauseTests
 {
-    static void Tap(ScreenRun run, Key key)
-    {
-        run.H.Platform.Queue(s => s.SetKey(key, true));
-        run.H.Platform.Queue(s => s.SetKey(key, false));
-        run.App.RunFrames(3);
-    }
-
     static ScreenRun Playing()
     {
         var run = new ScreenRun(null, p => p.MapLevel = 3);
@@ -25,7 +18,7 @@ public class PauseTests
         var music = AudioManager.instance!.m_BgmSource!;
         Assert.True(music.isPlaying);
 
-        Tap(run, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.True(run.IsShown<UIPause>());
         Assert.Equal(0f, Time.timeScale);
         Assert.False(music.isPlaying);
@@ -37,7 +30,7 @@ public class PauseTests
         run.H.Platform.Queue(s => s.SetKey(Key.Up, false));
         run.App.Frame();
 
-        Tap(run, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.False(run.IsShown<UIPause>());
         Assert.Equal(1f, Time.timeScale);
         Assert.True(music.isPlaying);
@@ -61,7 +54,7 @@ public class PauseTests
         run.Press(run.H.UI.Get<UIInGame>()!, "Settings");
         Assert.True(run.IsShown<UISetting>());
 
-        Tap(run, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.False(run.IsShown<UISetting>());
         Assert.False(run.IsShown<UIPause>());
         Assert.True(run.IsShown<UIInGame>());
@@ -72,11 +65,11 @@ public class PauseTests
     {
         using var run = Playing();
         var wheel = SteeringWheel.instance!;
-        Tap(run, Key.Escape);
+        run.H.TapKey(Key.Escape);
         run.Press(run.H.UI.Get<UIPause>()!, "Settings");
         Assert.True(run.IsShown<UISetting>());
 
-        Tap(run, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.False(run.IsShown<UISetting>());
         Assert.True(run.IsShown<UIPause>());
         Assert.Same(wheel, SteeringWheel.instance);
@@ -88,14 +81,14 @@ public class PauseTests
     public void Restart_reloads_the_level_on_a_running_clock_and_quit_ends_the_game()
     {
         using var run = Playing();
-        Tap(run, Key.P);
+        run.H.TapKey(Key.P);
         run.Press(run.H.UI.Get<UIPause>()!, "Restart");
         run.App.RunFrames(2);
         Assert.Equal(1, run.SceneLoads);
         Assert.Equal(1f, Time.timeScale);
 
         using var second = Playing();
-        Tap(second, Key.Escape);
+        second.H.TapKey(Key.Escape);
         second.Press(second.H.UI.Get<UIPause>()!, "Quit");
         Assert.True(second.App.QuitRequested);
     }

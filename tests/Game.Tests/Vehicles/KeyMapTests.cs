@@ -2,13 +2,6 @@ namespace Wheelhouse.Tests.Vehicles;
 
 public class KeyMapTests
 {
-    static void Tap(GameHarness h, Key key)
-    {
-        h.Platform.Queue(s => s.SetKey(key, true));
-        h.Platform.Queue(s => s.SetKey(key, false));
-        h.App.RunFrames(3);
-    }
-
     [Fact]
     public void A_remapped_key_drives_in_place_of_the_old_one_and_survives_a_restart()
     {
@@ -89,22 +82,22 @@ public class KeyMapTests
         Assert.Equal("Esc", KeyLabel((int)ControlAction.Pause, 0).text);
 
         run.Press(settings, "Key3_1");
-        Tap(run.H, Key.F);
+        run.H.TapKey(Key.F);
         Assert.Equal(Key.F, KeyMap.Get(ControlAction.DriveReverse, 1));
         Assert.Equal("F", KeyLabel((int)ControlAction.DriveReverse, 1).text);
 
         run.Press(settings, "Key4_0");
-        Tap(run.H, Key.F);
+        run.H.TapKey(Key.F);
         Assert.Equal(Key.Space, KeyMap.Get(ControlAction.Handbrake, 0));
         Assert.Equal("F is already Drive / reverse", panel.status!.text);
 
         run.Press(settings, "Key0_0");
-        Tap(run.H, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.Equal(Key.Up, KeyMap.Get(ControlAction.Drive, 0));
         Assert.Equal("Up", KeyLabel(0, 0).text);
         Assert.True(run.IsShown<UISetting>());
 
-        Tap(run.H, Key.Escape);
+        run.H.TapKey(Key.Escape);
         Assert.False(run.IsShown<UISetting>());
     }
 }
