@@ -20,12 +20,13 @@ public static class GameStart
     }
 
     /// <summary>
-    /// Paints the pictures and compiles the code of the game on worker threads, once per process; the task ends
-    /// when both are done. A player spends seconds on the first screen meanwhile; benchmarks, whose clock runs
-    /// faster, wait for it.
+    /// Paints the screens' shared pictures and compiles the game's own code on worker threads, once per process; the
+    /// task ends when both are done. A player spends seconds on the first screen meanwhile; benchmarks, whose clock
+    /// runs faster, wait for it. The engine and physics are left out: play has compiled what they run within its first
+    /// seconds, and compiling all of them ahead would cost memory for no hitch saved.
     /// </summary>
-    public static Task WarmUp(IPlatform platform) => Task.WhenAll(ArtWarmUp.Start(),
-        CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(App).Assembly, platform.GetType().Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly));
+    public static Task WarmUp(IPlatform platform) =>
+        Task.WhenAll(ArtWarmUp.Start(), CodeWarmUp.Start(typeof(GameManager).Assembly, typeof(GameStart).Assembly));
 
     /// <summary>Makes the run-long services and loads the first scene on an app with the content registered; false when no scene has that name.</summary>
     public static bool Start(App app, string? scene = null)

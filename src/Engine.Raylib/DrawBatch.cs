@@ -10,7 +10,7 @@ namespace Wheelhouse.Engine.Raylib;
 /// </summary>
 sealed unsafe class DrawBatch : IDisposable
 {
-    const int Buffers = 8, QuadsPerBuffer = 4096;
+    const int Buffers = 4, QuadsPerBuffer = 4096;
 
     // raylib keeps the pointer, so the batch lives outside the managed heap.
     RenderBatch* batch;

@@ -19,12 +19,6 @@ public static class ItemIcon
     public static Sprite FromPixels(string name, Func<float, float, Color> at) =>
         Remember(name, () => new Texture("item_" + name, Size, Size, () => PaintScheme.Pixels(Size, at)));
 
-    /// <summary>Every picture made so far.</summary>
-    public static Sprite[] All()
-    {
-        lock (gate) return made.Values.ToArray();
-    }
-
     static Sprite Remember(string name, Func<Texture> texture)
     {
         lock (gate)

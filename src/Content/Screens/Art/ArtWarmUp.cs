@@ -1,13 +1,13 @@
 using System.Reflection;
-using Wheelhouse.Content.Cabs;
-using Wheelhouse.Content.Catalog;
 
 namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>
-/// Paints every picture of the screens, the cab and the catalogs on a worker thread while the game starts, so a
-/// screen that opens later never stops the frame to paint. The pictures are still painted once and shared; a
-/// screen that asks for one before the worker has reached it paints it itself.
+/// Paints the screens' shared pictures (<see cref="Icons"/>: coins, cash, stars, buttons) on a worker thread once the
+/// game is up, so the screens that open by themselves in play — praise, win, lose, revive, payouts — never stop a
+/// frame to paint. The larger pictures of the shops and reward machines, kept as floats per pixel, would cost more
+/// memory ahead than they save; they are painted when first shown. A screen that asks for a picture before the
+/// worker has reached it paints that one itself.
 /// </summary>
 public static class ArtWarmUp
 {
@@ -20,19 +20,12 @@ public static class ArtWarmUp
     {
         try
         {
-            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt), typeof(CabShopArt) })
-                foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
-                    if (property.PropertyType == typeof(Sprite)) Paint((Sprite)property.GetValue(null)!);
-            for (int day = 0; day < DailyRewardPiece.Calendar.Length; day++) Paint(RewardArt.Day(day));
-            Paint(RewardArt.WheelFace(LuckySpinPiece.Pieces.Length));
-            Paint(WheelArt.Wheel);
-            foreach (var sprite in ItemIcon.All()) Paint(sprite);
+            foreach (var property in typeof(Icons).GetProperties(BindingFlags.Public | BindingFlags.Static))
+                if (property.PropertyType == typeof(Sprite)) _ = ((Sprite)property.GetValue(null)!).texture?.Pixels;
         }
         catch (Exception e)
         {
             Log.Warn($"painting the pictures ahead failed; they are painted when first shown: {e.Message}");
         }
     }
-
-    static void Paint(Sprite sprite) => _ = sprite.texture?.Pixels;
 }
