@@ -3,11 +3,11 @@ using System.Reflection;
 namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>
-/// Paints the screens' shared pictures (<see cref="Icons"/>: coins, cash, stars, buttons) on a worker thread once the
-/// game is up, so the screens that open by themselves in play — praise, win, lose, revive, payouts — never stop a
-/// frame to paint. The larger pictures of the shops and reward machines, kept as floats per pixel, would cost more
-/// memory ahead than they save; they are painted when first shown. A screen that asks for a picture before the
-/// worker has reached it paints that one itself.
+/// Paints the pictures of the screens that open by themselves in play — praise, win, lose, revive, payouts, the
+/// daily reward, the capsule machine and the lucky spin — on a worker thread once the game is up, so none of them
+/// stops a frame to paint. The shops' pictures (the catalogs, the cab shop's windscreen), kept as floats per pixel,
+/// would cost more memory ahead than a player who never opens a shop should pay; they are painted when first shown.
+/// A screen that asks for a picture before the worker has reached it paints that one itself.
 /// </summary>
 public static class ArtWarmUp
 {
@@ -20,12 +20,17 @@ public static class ArtWarmUp
     {
         try
         {
-            foreach (var property in typeof(Icons).GetProperties(BindingFlags.Public | BindingFlags.Static))
-                if (property.PropertyType == typeof(Sprite)) _ = ((Sprite)property.GetValue(null)!).texture?.Pixels;
+            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt) })
+                foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
+                    if (property.PropertyType == typeof(Sprite)) Paint((Sprite)property.GetValue(null)!);
+            for (int day = 0; day < DailyRewardPiece.Calendar.Length; day++) Paint(RewardArt.Day(day));
+            Paint(RewardArt.WheelFace(LuckySpinPiece.Pieces.Length));
         }
         catch (Exception e)
         {
             Log.Warn($"painting the pictures ahead failed; they are painted when first shown: {e.Message}");
         }
     }
+
+    static void Paint(Sprite sprite) => _ = sprite.texture?.Pixels;
 }
