@@ -15,7 +15,7 @@ public static class PausePiece
         var settings = UiKit.Button(card, "Settings", ToyPalette.Grape, UiKit.Top, new Vector2(0f, -345f), size, "Settings", Icons.Gear);
         var restart = UiKit.Button(card, "Restart", ToyPalette.Orange, UiKit.Top, new Vector2(0f, -480f), size, "Restart level", Icons.Restart, fontSize: 40f);
         var quit = UiKit.Button(card, "Quit", ToyPalette.Tomato, UiKit.Top, new Vector2(0f, -615f), size, "Quit", Icons.Close);
-        UiKit.Text(card, "Hint", "Esc to resume", 28f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -705f), new Vector2(460f, 40f));
+        var hint = UiKit.Text(card, "Hint", "Esc to resume", 28f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -705f), new Vector2(460f, 40f));
         holder.SetActive(false);
         root.AddComponent<UIPause>(s =>
         {
@@ -25,6 +25,7 @@ public static class PausePiece
             s.buttonRestart = restart;
             s.buttonQuit = quit;
             s.escapeButton = resume;
+            s.resumeHint = hint;
         });
     }
 }

@@ -78,10 +78,12 @@ public class PauseTests
     }
 
     [Fact]
-    public void Restart_reloads_the_level_on_a_running_clock_and_quit_ends_the_game()
+    public void A_remapped_pause_key_pauses_and_is_named_restart_reloads_the_level_on_a_running_clock_and_quit_ends_the_game()
     {
         using var run = Playing();
-        run.H.TapKey(Key.P);
+        Assert.Null(KeyMap.Bind(ControlAction.Pause, 0, Key.F1));
+        run.H.TapKey(Key.F1);
+        Assert.Equal("F1 to resume", run.H.UI.Get<UIPause>()!.resumeHint!.text);
         run.Press(run.H.UI.Get<UIPause>()!, "Restart");
         run.App.RunFrames(2);
         Assert.Equal(1, run.SceneLoads);

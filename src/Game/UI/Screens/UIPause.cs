@@ -11,6 +11,8 @@ public sealed class UIPause : UIElement
     public Button? buttonSetting;
     public Button? buttonRestart;
     public Button? buttonQuit;
+    /// <summary>Names the key that resumes, as the player has it in the key map.</summary>
+    public Label? resumeHint;
 
     float savedTimeScale = 1f;
     bool musicPaused;
@@ -37,6 +39,7 @@ public sealed class UIPause : UIElement
         var audio = AudioManager.instance;
         musicPaused = audio?.m_BgmSource is { isPlaying: true };
         if (musicPaused) audio!.pauseBgm = true;
+        if (resumeHint != null) resumeHint.text = KeyMap.KeyName(KeyMap.Get(ControlAction.Pause, 0)) + " to resume";
         base.Show();
         ScreenCalls.Sfx("be_do2", 1f);
     }
