@@ -35,9 +35,11 @@ static class GameProcess
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
-        // The test host's own MSBuild settings would point a child build at the wrong tools.
+        // The test host's own MSBuild settings would point a child build at the wrong tools; and a build node left
+        // waiting for reuse would outlive the test holding whatever it inherited (a lock around the test run).
         foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
             start.Environment.Remove(name);
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
         return Exec(start, timeout);
     }
 

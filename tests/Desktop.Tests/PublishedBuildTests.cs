@@ -17,7 +17,7 @@ public class PublishedBuildTests : IDisposable
         var output = Path.Combine(folder, "out");
         // Its own artifacts folder, so publishing never rewrites the build the other tests are running.
         var (published, said) = GameProcess.RunProgram("dotnet", TimeSpan.FromMinutes(4), "publish", Path.Combine(GameProcess.RepositoryRoot(), "src", "Desktop"),
-            "-c", "Release", "-r", "linux-x64", "--artifacts-path", Path.Combine(folder, "artifacts"), "-o", output, "-nologo");
+            "-c", "Release", "-r", "linux-x64", "--artifacts-path", Path.Combine(folder, "artifacts"), "-o", output, "-nologo", "-nodeReuse:false");
         Skip.If(published != 0 && (said.Contains("NU1101") || said.Contains("NU1301") || said.Contains("NU1102")),
             "the linux-x64 runtime pack cannot be restored here:\n" + said);
         Assert.True(published == 0, said);
