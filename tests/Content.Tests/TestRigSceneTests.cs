@@ -31,6 +31,7 @@ public sealed class TestRigSceneTests : IDisposable
         app.RunFrames(3);
         var select = App.FindObjectOfType<SelectVehicle>()!;
         Assert.Equal("Current vehicle: ForkLift", select.text!.text);
+        Assert.Single(App.FindObjectOfType<Camera3D>()!.sceneObject.GetComponents<CameraModule>());
         var fork = select.ForkLift!.GetComponent<ForkController>()!.fork!;
         float rest = fork.position.Y;
         Hold(Key.PageUp, 1f);

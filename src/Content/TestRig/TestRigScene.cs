@@ -81,7 +81,7 @@ public static class TestRigScene
         var main = new SceneObject("MainCamera") { tag = SceneCamera.MainCameraTag };
         main.transform.position = new Vector3(0f, 14f, -30f);
         main.AddComponent<SceneCamera>(c => { c.fieldOfView = 50f; c.farClipPlane = 400f; });
-        main.AddComponent<Camera3D>();
+        main.AddComponent<Camera3D>().AddModule<LevelHorizon>();
         main.AddComponent<CameraControl>(c => { c.target = target; c.minYpos = 2.5f; c.autoRotationSpeed = 4f; c.moveSpeed = 8f; });
 
         var bumper = new SceneObject("BumperCamera");

@@ -11,7 +11,13 @@ public sealed class Camera3D : Behaviour
     {
         foreach (var m in sceneObject.GetComponents<CameraModule>())
         {
-            if (!modules.TryAdd(m.GetType(), m)) { SceneObject.Destroy(m); continue; }
+            // A module added through AddModule before this camera woke is already in place.
+            if (modules.TryGetValue(m.GetType(), out var known))
+            {
+                if (known != m) SceneObject.Destroy(m);
+                continue;
+            }
+            modules.Add(m.GetType(), m);
             m.Setup();
         }
     }
