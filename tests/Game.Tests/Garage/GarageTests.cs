@@ -48,6 +48,21 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void The_card_under_preview_keeps_its_frame_when_the_ad_over_the_garage_is_closed()
+    {
+        var (run, _) = OpenGarage();
+        using var __ = run;
+        var first = EventSystem.current.currentSelectedGameObject;
+        Assert.NotNull(first?.GetComponent<itemVehicles>());
+        var ad = HouseAd.Show(HouseAdKind.Interstitial, 0.2f, 0f, autoClose: false, static _ => { }, static _ => { });
+        run.App.RunSeconds(0.5f);
+        run.Tap(ad.CloseButton);
+        Assert.True(ad.IsDestroyed);
+        Assert.Same(first, EventSystem.current.currentSelectedGameObject);
+        Assert.True(first!.GetComponent<itemVehicles>()!.selectButton!.activeSelf);
+    }
+
+    [Fact]
     public void Buying_a_container_body_charges_its_own_price_fits_it_and_takes_it_out_of_the_pool()
     {
         var (run, g) = OpenGarage(p => p.playerCash = 50000);

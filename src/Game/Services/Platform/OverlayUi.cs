@@ -10,11 +10,12 @@ public static class OverlayUi
     public static readonly Color Accent = Color.Hex("#F2A33A");
     public static readonly Color Sky = Color.Hex("#2F6FA8");
 
-    /// <summary>A root canvas kept across scene loads.</summary>
+    /// <summary>A root canvas kept across scene loads; pressing its controls leaves the game's selection alone.</summary>
     public static SceneObject Canvas(string name, int sortingOrder)
     {
         var root = new SceneObject(name, ui: true);
         root.AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
+        root.AddComponent<OverlaySelection>();
         App.DontDestroyOnLoad(root);
         return root;
     }
