@@ -76,16 +76,16 @@ public sealed class item : Behaviour
             noramalItem?.SetActive(false);
         }
         if (isEquip) euipButton?.SetActive(true);
-        if (m_index == 1) RefreshIfPreviewed();
+        RefreshIfPreviewed();
     }
 
     protected override void Update() => selectButton?.SetActive(EventSystem.current.currentSelectedGameObject == sceneObject);
 
     /// <summary>
-    /// Row 1 offers its action on its own only while item 1 of its family is the one under preview; otherwise the
-    /// shown price would not be that of the item Buy takes.
+    /// A row offers its action on its own only while its item is the one under preview (item 1 when nothing is
+    /// fitted, else the fitted one); otherwise the shown price would not be that of the item Buy takes.
     /// </summary>
-    void RefreshIfPreviewed()
+    public void RefreshIfPreviewed()
     {
         var screen = Screen;
         if (screen == null || screen.currentScrollList != m_indexPage || screen.currenitemIndex != m_index) return;

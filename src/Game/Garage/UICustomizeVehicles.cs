@@ -145,7 +145,16 @@ public sealed class UICustomizeVehicles : UIElement
     {
         if (index == currentScrollList) return;
         currentScrollList = index;
-        if (isFirstSpam) PreviewTab();
+        if (!isFirstSpam) return;
+        PreviewTab();
+        RowUnderPreview()?.RefreshIfPreviewed();
+    }
+
+    item? RowUnderPreview()
+    {
+        foreach (var row in sceneObject.GetComponentsInChildren<item>(includeInactive: true))
+            if (row.m_indexPage == currentScrollList && row.m_index == currenitemIndex) return row;
+        return null;
     }
 
     /// <summary>Previews item <paramref name="index"/> of family <paramref name="indexPage"/>, building its piece the first time.</summary>

@@ -139,7 +139,7 @@ public sealed class CabShopTests
     }
 
     [Fact]
-    public void Another_tab_never_offers_the_last_tabs_action_nor_a_price_for_an_item_not_previewed()
+    public void Another_tab_offers_the_action_of_its_own_previewed_item_never_the_last_tabs()
     {
         var (run, shop) = OpenShop(p =>
         {
@@ -153,13 +153,28 @@ public sealed class CabShopTests
         SelectTab(run, shop, 1);
         Assert.Equal(1, shop.currentScrollList);
         Assert.Equal(5, shop.currenitemIndex);
-        Assert.Equal(-1, shop.shownState);
+        Assert.Equal(UICustomizeVehicles.UnequipState, shop.shownState);
+        Assert.Same(Row(shop, 1, 5).sceneObject, EventSystem.current.currentSelectedGameObject);
         Assert.Equal([5], Previewed(shop, 1));
 
         SelectTab(run, shop, 3);
         Assert.Equal([1], Previewed(shop, 3));
         Assert.Equal(UICustomizeVehicles.BuyState, shop.shownState);
         Assert.Equal(run.H.Manager.customizeVehiclesItemParamList.ShifterItemList[0].costItem, shop.currentCost);
+    }
+
+    [Fact]
+    public void Opened_with_a_wheel_fitted_from_a_later_page_the_shop_offers_to_remove_it()
+    {
+        var (run, shop) = OpenShop(p =>
+        {
+            p.customizeVehicles.listSteering.Add(18);
+            p.currentItemSteerings = 18;
+        });
+        using var _ = run;
+        Assert.Equal([18], Previewed(shop, 0));
+        Assert.Equal(UICustomizeVehicles.UnequipState, shop.shownState);
+        Assert.Same(Row(shop, 0, 18).sceneObject, EventSystem.current.currentSelectedGameObject);
     }
 
     [Fact]
