@@ -20,7 +20,7 @@ public static class FreeGiftPiece
         UiKit.Text(card, "Hint", "Watch a video to take a gift!", 34f, ToyPalette.Ink, UiKit.Top, new Vector2(0f, -160f), new Vector2(560f, 50f));
         var tiles = UiKit.Node(card, "Gifts", UiKit.Top, new Vector2(0f, -430f), new Vector2(600f, 440f));
         tiles.AddComponent<FlowLayout>(f => f.spacing = new Vector2(16f, 18f));
-        var leave = UiKit.Button(card, "Leave", ToyPalette.Slate, UiKit.Bottom, new Vector2(0f, 80f), new Vector2(320f, 96f), "NO THANKS", fontSize: 38f);
+        var leave = UiKit.Button(card, "Leave", ToyPalette.Slate, UiKit.Bottom, new Vector2(0f, 80f), new Vector2(320f, 96f), "CONTINUE", fontSize: 38f);
         leave.sceneObject.SetActive(false);
 
         holder.SetActive(false);
