@@ -58,7 +58,7 @@ static class RouteCheck
             for (int leg = 0; leg + 1 < path.Count; leg++)
             {
                 string field = $"stages[{i}]." + (leg < stage.Route.Count ? $"route[{leg}]" : $"backUp[{leg - stage.Route.Count}]");
-                Leg(path[leg], path[leg + 1], half, field, roads, solids, others, watchBystanders ? bystanders : [], file.FileName, faults);
+                Leg(path[leg], path[leg + 1], half, field, file.Ground.Size * 0.5f, roads, solids, others, watchBystanders ? bystanders : [], file.FileName, faults);
             }
             if (stage.Goal != null && byName[stage.Goal] is { Kind: ObjectKind.Zone, Tag: not "DropSpot" } goal && !Reaches(path, goal))
                 faults.Add(file.FileName, $"stages[{i}].route", $"never reaches its goal '{goal.Name}'");
@@ -68,17 +68,22 @@ static class RouteCheck
         }
     }
 
-    static void Leg(Vector2 from, Vector2 to, float half, string field, List<RoadSegment> roads, List<Footprint> solids,
+    static void Leg(Vector2 from, Vector2 to, float half, string field, Vector2 groundHalf, List<RoadSegment> roads, List<Footprint> solids,
         List<Footprint> others, List<Footprint> bystanders, string fileName, LevelFaults faults)
     {
         float length = Vector2.Distance(from, to);
         int steps = Math.Max(1, (int)MathF.Ceiling(length / Step));
-        bool offRoad = false;
+        bool offRoad = false, offGround = false;
         // Each thing too near is reported once per leg, where the leg comes nearest it.
         var nearest = new Dictionary<string, (float gap, Vector2 at, bool bystander)>(StringComparer.Ordinal);
         for (int k = 0; k <= steps; k++)
         {
             var p = Vector2.Lerp(from, to, k / (float)steps);
+            if (!offGround && (MathF.Abs(p.X) + half > groundHalf.X || MathF.Abs(p.Y) + half > groundHalf.Y))
+            {
+                offGround = true;
+                faults.Add(fileName, field, $"runs off the edge of the ground at ({p.X:0.#}, {p.Y:0.#})");
+            }
             if (!offRoad && !OnRoad(p, half, roads))
             {
                 offRoad = true;
