@@ -15,9 +15,10 @@ static class LevelBuilder
         Scenery.Ground(root.transform, file.Ground);
 
         var built = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        var roads = file.Objects.Where(o => o.Kind == ObjectKind.Road).ToList();
         foreach (var o in file.Objects)
         {
-            var placed = Place(root.transform, o, file.FileName);
+            var placed = Place(root.transform, o, roads, file.FileName);
             if (placed == null) continue;
             built[o.Name] = placed;
         }
@@ -48,11 +49,11 @@ static class LevelBuilder
         });
     }
 
-    static SceneObject? Place(Transform root, LevelObject o, string fileName)
+    static SceneObject? Place(Transform root, LevelObject o, IReadOnlyList<LevelObject> roads, string fileName)
     {
         SceneObject? placed = o.Kind switch
         {
-            ObjectKind.Road => Scenery.Road(root, o),
+            ObjectKind.Road => Scenery.Road(root, o, roads),
             ObjectKind.Vehicle => Vehicle(root, o),
             ObjectKind.Bystander => Bystanders.Build(root, o),
             ObjectKind.Passenger => Bystanders.Waiting(root, o),

@@ -27,8 +27,13 @@ static class Scenery
         return o;
     }
 
-    public static SceneObject Road(Transform root, LevelObject road)
+    /// <summary>
+    /// A road's asphalt, centre line and kerbs; a kerb piece that would stand on another of <paramref name="roads"/>'
+    /// asphalt is left out, so junctions stay open.
+    /// </summary>
+    public static SceneObject Road(Transform root, LevelObject road, IReadOnlyList<LevelObject> roads)
     {
+        bool Crossed(Vector2 at) => roads.Any(r => r != road && OnAsphalt(r, at));
         var o = new SceneObject(road.Name, root);
         var p = road.Points;
         float kerbLine = road.Width * 0.5f + KerbWidth * 0.5f;
@@ -47,17 +52,30 @@ static class Scenery
             Flat(Shapes.Box(s, "Asphalt", new Vector3(0f, RoadTop - 0.025f, 0f), new Vector3(road.Width, 0.05f, length), Asphalt));
             for (float z = -length * 0.5f + 1.5f; z < length * 0.5f - 1f; z += 4f)
                 Flat(Shapes.Box(s, "Dash", new Vector3(0f, RoadTop + 0.005f, z + 0.75f), new Vector3(0.18f, 0.01f, 1.5f), LineWhite));
-            if (road.Kerbs) Kerbs(s, kerbLine, length, Bend(p, i, kerbLine), Bend(p, i + 1, kerbLine));
+            var dir = d / length;
+            if (road.Kerbs) Kerbs(s, kerbLine, length, Bend(p, i, kerbLine), Bend(p, i + 1, kerbLine),
+                (x, z) => Crossed(mid + dir * z + new Vector2(dir.Y, -dir.X) * x));
         }
         for (int i = 1; i + 1 < p.Count; i++)
         {
             Flat(Shapes.Cylinder(o.transform, "Joint" + i, new Vector3(p[i].X, RoadTop - 0.026f, p[i].Y), new Vector3(road.Width, 0.05f, road.Width), Asphalt));
-            if (road.Kerbs) OuterKerbArc(o.transform, p, i, kerbLine);
+            if (road.Kerbs) OuterKerbArc(o.transform, p, i, kerbLine, Crossed);
         }
         return o;
     }
 
     const float KerbWidth = 0.4f, KerbPiece = 1.5f;
+
+    static bool OnAsphalt(LevelObject road, Vector2 p)
+    {
+        for (int i = 0; i + 1 < road.Points.Count; i++)
+        {
+            var a = road.Points[i]; var ab = road.Points[i + 1] - a;
+            float t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            if (Vector2.Distance(p, a + ab * t) < road.Width * 0.5f) return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// The turn at point <paramref name="i"/> of a road: the side on the inside of the bend (+1 right, −1 left, 0 none)
@@ -75,7 +93,8 @@ static class Scenery
     }
 
     /// <summary>Red and white kerb pieces down both sides of a segment, leaving out the inner side's overlap at each bend.</summary>
-    static void Kerbs(Transform segment, float kerbLine, float length, (float side, float trim) start, (float side, float trim) end)
+    static void Kerbs(Transform segment, float kerbLine, float length, (float side, float trim) start, (float side, float trim) end,
+        Func<float, float, bool> crossed)
     {
         int n = Math.Max(1, (int)(length / KerbPiece));
         float step = length / n;
@@ -85,12 +104,13 @@ static class Scenery
                 float from = -length * 0.5f + step * i, to = from + step;
                 if (side == start.side && from < -length * 0.5f + start.trim) continue;
                 if (side == end.side && to > length * 0.5f - end.trim) continue;
+                if (crossed(side * kerbLine, from + step * 0.5f)) continue;
                 Shapes.Box(segment, "Kerb", new Vector3(side * kerbLine, 0.06f, from + step * 0.5f), new Vector3(KerbWidth, 0.12f, step), i % 2 == 0 ? KerbRed : KerbWhite);
             }
     }
 
     /// <summary>Rounds the outside of the bend at point <paramref name="i"/> with kerb pieces on an arc round the point.</summary>
-    static void OuterKerbArc(Transform road, IReadOnlyList<Vector2> p, int i, float kerbLine)
+    static void OuterKerbArc(Transform road, IReadOnlyList<Vector2> p, int i, float kerbLine, Func<Vector2, bool> crossed)
     {
         var before = Vector2.Normalize(p[i] - p[i - 1]);
         var after = Vector2.Normalize(p[i + 1] - p[i]);
@@ -110,6 +130,7 @@ static class Scenery
         {
             float a = a0 + sweep * (k + 0.5f) / n;
             var at = p[i] + kerbLine * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            if (crossed(at)) continue;
             float yaw = MathF.Atan2(-MathF.Sin(a), MathF.Cos(a)) * EulerMath.Rad2Deg;
             Shapes.Box(road, "Kerb", new Vector3(at.X, 0.06f, at.Y), new Vector3(KerbWidth, 0.12f, arc * 1.05f), k % 2 == 0 ? KerbWhite : KerbRed,
                 new Vector3(0f, yaw, 0f));
