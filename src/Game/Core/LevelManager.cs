@@ -156,9 +156,12 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         isInter = false;
     }
 
+    /// <summary>The in-play countdown waits on the win, lose and revive screens, so no ad breaks in on them.</summary>
+    static bool InPlay => GameManager.Instance.State is GameStates.Start or GameStates.Run;
+
     protected override void Update()
     {
-        if (!IsInstance || isInter) return;
+        if (!IsInstance || isInter || !InPlay) return;
         var settings = RemoteConfig.instance;
         if (settings.ShowInterStartLevel != 1 || MapLevel < settings.LevelShowInterCountDown) return;
         timeShowInter -= Time.deltaTime;

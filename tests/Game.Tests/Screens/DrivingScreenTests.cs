@@ -164,6 +164,18 @@ public class DrivingScreenTests
         Assert.InRange(run.App.Clock.UnscaledTime, 5f, 6f);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_interstitial_countdown_runs_while_the_level_is_played_and_not_on_the_win_screen(bool won, bool counted)
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 5);
+        run.Net.ReportInterstitialReady();
+        if (won) GameManager.Instance.ChangeStateEnd();
+        run.App.RunSeconds(LevelManager.InterPeriod - 4f);
+        Assert.Equal(counted, run.IsShown<UICountDownInter>());
+    }
+
     [Fact]
     public void At_level_5_the_tow_lever_hint_hides_while_held_and_returns_with_its_second_picture()
     {
