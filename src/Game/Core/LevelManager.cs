@@ -149,11 +149,15 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     public void ResetRevive() => currentVehicle?.ResetHP();
 
-    /// <summary>Starts the next in-play interstitial period (after an interstitial closed).</summary>
+    /// <summary>
+    /// Starts the next in-play interstitial period (after an interstitial closed). A countdown still up (one an ad of a
+    /// new stage played over) goes with it, so two ads never follow each other.
+    /// </summary>
     public void ResetInter()
     {
         timeShowInter = InterPeriod;
         isInter = false;
+        ScreenCalls.HideIfOpen<UICountDownInter>();
     }
 
     /// <summary>The in-play countdown waits on the win, lose and revive screens, so no ad breaks in on them.</summary>

@@ -177,6 +177,18 @@ public class DrivingScreenTests
     }
 
     [Fact]
+    public void An_interstitial_that_closes_while_the_countdown_is_up_cancels_the_countdown()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 5);
+        run.Net.ReportInterstitialReady();
+        run.Open<UICountDownInter>();
+        run.Net.ReportInterstitialClosed();
+        run.App.RunSeconds(6f);
+        Assert.False(run.IsShown<UICountDownInter>());
+        Assert.Equal(0, run.Net.Count("ShowInterstitial"));
+    }
+
+    [Fact]
     public void At_level_5_the_tow_lever_hint_hides_while_held_and_returns_with_its_second_picture()
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 4);
