@@ -46,6 +46,8 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     Vector2 pointerInitialPosition, joystickInitialPos;
     float radiusInverse, radiusSquared, deadzoneSquared;
+    /// <summary>The keys, not a pointer, are pushing the knob; it springs back when they are let go.</summary>
+    bool keyDriven;
 
     RectTransform Base => joystickTR ?? rectTransform;
 
@@ -166,6 +168,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     protected override void Update()
     {
+        FollowKeys();
         if (targetTransform != null)
             targetTransform.transform.localEulerAngles = LeverAngles(m_value);
         if (isDynamicJoystick)
@@ -173,6 +176,25 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
             float step = 4f * Time.unscaledDeltaTime;
             opacity = joystickHeld ? MathF.Min(opacity + step, 1f) : MathF.Max(opacity - step, 0f);
             ApplyOpacity();
+        }
+    }
+
+    /// <summary>A pointer on the knob wins; otherwise the machine keys push it to the edge of its base.</summary>
+    void FollowKeys()
+    {
+        if (this != instance) return;
+        if (MachineKeys.PressPressed) Press();
+        if (joystickHeld) return;
+        var lever = MachineKeys.Lever;
+        if (lever != Vector2.Zero)
+        {
+            keyDriven = true;
+            Drag(lever * movementAreaRadius);
+        }
+        else if (keyDriven)
+        {
+            keyDriven = false;
+            Release();
         }
     }
 

@@ -50,6 +50,59 @@ public class JoystickTests
     }
 
     [Fact]
+    public void KeysPushTheLeverSpringBackAndPressTheButtonButAHeldKnobWins()
+    {
+        using var rig = new ControlRig();
+        var j = AddJoystick(rig);
+        rig.App.RunFrames(1);
+        j.isDone = true;
+
+        rig.Platform.Queue(s => { s.SetKey(Key.Right, true); s.SetKey(Key.Down, true); });
+        rig.App.RunFrames(2);
+        Assert.Equal(new Vector2(0.7071f, -0.7071f).X, j.m_value.X, 3);
+        Assert.Equal(-0.7071f, j.m_value.Y, 3);
+
+        rig.Platform.Queue(s => { s.SetKey(Key.Right, false); s.SetKey(Key.Down, false); });
+        rig.App.RunFrames(2);
+        Assert.Equal(Vector2.Zero, j.m_value);
+
+        j.OnPointerDown(ControlRig.At(new Vector2(200, 200)));
+        j.OnDrag(ControlRig.At(new Vector2(200, 275)));
+        rig.Platform.Queue(s => s.SetKey(Key.Left, true));
+        rig.App.RunFrames(2);
+        Assert.Equal(new Vector2(0f, 1f), j.m_value);
+        rig.Platform.Queue(s => s.SetKey(Key.Left, false));
+
+        Assert.False(j.isActive);
+        rig.Platform.Queue(s => s.SetKey(Key.Enter, true));
+        rig.App.RunFrames(1);
+        rig.Platform.Queue(s => s.SetKey(Key.Enter, false));
+        rig.App.RunFrames(1);
+        Assert.True(j.isActive);
+    }
+
+    [Fact]
+    public void ForkKeysHoldTheArrowsWhileThePadIsShownAndAHeldArrowWins()
+    {
+        using var rig = new ControlRig();
+        var pad = new SceneObject("Arrows", rig.Canvas.transform).AddComponent<AxisInputUIArrows>(a =>
+        {
+            a.up = new SceneObject("Up", a.transform).AddComponent<ArrowButton>();
+            a.down = new SceneObject("Down", a.transform).AddComponent<ArrowButton>();
+        });
+        rig.App.RunFrames(1);
+
+        rig.Platform.Queue(s => s.SetKey(Key.PageUp, true));
+        rig.App.RunFrames(1);
+        Assert.Equal(1f, pad.Value);
+        pad.down!.pressed = true;
+        Assert.Equal(-1f, pad.Value);
+        pad.down.pressed = false;
+        pad.sceneObject.SetActive(false);
+        Assert.Equal(0f, pad.Value);
+    }
+
+    [Fact]
     public void ReleaseCentresTheKnobAndAFollowingBaseReturnsHome()
     {
         using var rig = new ControlRig();
