@@ -3,25 +3,8 @@ using T = Wheelhouse.Garage.SpawnItemCustomize.TypeVehicles;
 
 namespace Wheelhouse.Content.Tests;
 
-public sealed class CatalogContentTests : IDisposable
+public sealed class CatalogContentTests : ContentAppTest
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-catalog-" + Guid.NewGuid().ToString("N"));
-    readonly App app;
-
-    public CatalogContentTests()
-    {
-        DataFolder.Path = dataDir;
-        Log.EchoToConsole = false;
-        app = new App(new HeadlessPlatform());
-        ContentCatalog.RegisterAll(app);
-    }
-
-    public void Dispose()
-    {
-        app.Shutdown();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
-
     static readonly (string folder, T type)[] PieceFamilies =
         [("Body", T.bodyItem), ("Wheel", T.wheelsItem), ("Attachments", T.attachmentsItem), ("Cargo", T.cargoItem)];
 

@@ -1,25 +1,8 @@
 
 namespace Wheelhouse.Content.Tests;
 
-public sealed class ContentPathsTests : IDisposable
+public sealed class ContentPathsTests : ContentAppTest
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "wheelhouse-content-" + Guid.NewGuid().ToString("N"));
-    readonly App app;
-
-    public ContentPathsTests()
-    {
-        DataFolder.Path = dataDir;
-        Log.EchoToConsole = false;
-        app = new App(new HeadlessPlatform());
-        ContentCatalog.RegisterAll(app);
-    }
-
-    public void Dispose()
-    {
-        app.Shutdown();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
-
     [Fact]
     public void Every_screen_class_has_a_piece_that_makes_it_with_a_hidden_holder()
     {
