@@ -11,7 +11,7 @@ public static class DriverKeys
 {
     const float TriggerThreshold = 0.2f;
 
-    static bool Live => Time.timeScale > 0f && !KeyMap.KeysTaken;
+    internal static bool Live => Time.timeScale > 0f && !KeyMap.KeysTaken;
 
     public static bool SteerLeft => Live && KeyMap.Held(ControlAction.SteerLeft);
     public static bool SteerRight => Live && KeyMap.Held(ControlAction.SteerRight);

@@ -10,7 +10,7 @@ namespace Wheelhouse.Vehicles;
 /// </summary>
 public static class MachineKeys
 {
-    static bool Live => Time.timeScale > 0f && !KeyMap.KeysTaken;
+    static bool Live => DriverKeys.Live;
 
     /// <summary>The lever as the keys push it: each axis -1, 0 or +1.</summary>
     public static Vector2 Lever

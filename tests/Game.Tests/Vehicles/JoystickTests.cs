@@ -59,7 +59,7 @@ public class JoystickTests
 
         rig.Platform.Queue(s => { s.SetKey(Key.Right, true); s.SetKey(Key.Down, true); });
         rig.App.RunFrames(2);
-        Assert.Equal(new Vector2(0.7071f, -0.7071f).X, j.m_value.X, 3);
+        Assert.Equal(0.7071f, j.m_value.X, 3);
         Assert.Equal(-0.7071f, j.m_value.Y, 3);
 
         rig.Platform.Queue(s => { s.SetKey(Key.Right, false); s.SetKey(Key.Down, false); });
