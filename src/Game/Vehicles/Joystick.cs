@@ -112,6 +112,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     public void OnPointerDown(PointerEventData e)
     {
+        keyDriven = false;
         joystickHeld = true;
         if (isDynamicJoystick)
         {
@@ -179,16 +180,20 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
         }
     }
 
-    /// <summary>A pointer on the knob wins; otherwise the machine keys push it to the edge of its base.</summary>
+    /// <summary>
+    /// A pointer on the knob wins; otherwise the machine keys push it to the edge of its base and hold it there,
+    /// as a finger would, so whatever the lever works sees it held.
+    /// </summary>
     void FollowKeys()
     {
         if (this != instance) return;
         if (MachineKeys.PressPressed) Press();
-        if (joystickHeld) return;
+        if (joystickHeld && !keyDriven) return;
         var lever = MachineKeys.Lever;
         if (lever != Vector2.Zero)
         {
             keyDriven = true;
+            joystickHeld = true;
             Drag(lever * movementAreaRadius);
         }
         else if (keyDriven)

@@ -61,10 +61,12 @@ public class JoystickTests
         rig.App.RunFrames(2);
         Assert.Equal(0.7071f, j.m_value.X, 3);
         Assert.Equal(-0.7071f, j.m_value.Y, 3);
+        Assert.True(j.joystickHeld, "the machine sees the lever held while the keys push it");
 
         rig.Platform.Queue(s => { s.SetKey(Key.Right, false); s.SetKey(Key.Down, false); });
         rig.App.RunFrames(2);
         Assert.Equal(Vector2.Zero, j.m_value);
+        Assert.False(j.joystickHeld);
 
         j.OnPointerDown(ControlRig.At(new Vector2(200, 200)));
         j.OnDrag(ControlRig.At(new Vector2(200, 275)));
