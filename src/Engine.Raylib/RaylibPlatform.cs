@@ -98,11 +98,14 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>The window's icon, from a picture made in code.</summary>
     public void SetIcon(Texture picture)
     {
-        if (picture.Pixels is not { } pixels) return;
+        if (picture.Rgba is not { } rgba) return;
         var image = RL.GenImageColor(picture.width, picture.height, new Color(0, 0, 0, 0));
         for (int y = 0; y < picture.height; y++)
             for (int x = 0; x < picture.width; x++)
-                RL.ImageDrawPixel(ref image, x, y, pixels[y * picture.width + x].ToRaylib());
+            {
+                int i = (y * picture.width + x) * 4;
+                RL.ImageDrawPixel(ref image, x, y, new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
+            }
         RL.SetWindowIcon(image);
         RL.UnloadImage(image);
     }

@@ -9,6 +9,4 @@ static class SceneTextures
 
     /// <summary>The GPU texture for <paramref name="texture"/>, or white when there is none or it cannot be read.</summary>
     public static Texture2D Of(Texture? texture) => texture != null && TextureCache.TryGet(texture, out var gpu) ? gpu : White;
-
-    public static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -42,19 +42,14 @@ public static class TextureCache
     static unsafe Texture2D Upload(Texture texture)
     {
         Texture2D gpu;
-        if (texture.Pixels is { } pixels)
+        if (texture.Rgba is { } rgba)
         {
             var image = new Raylib_cs.Image
             {
                 Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-                Data = RL.MemAlloc((uint)(pixels.Length * 4)),
+                Data = RL.MemAlloc((uint)rgba.Length),
             };
-            var bytes = (byte*)image.Data;
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                var c = pixels[i];
-                bytes[i * 4] = ToByte(c.r); bytes[i * 4 + 1] = ToByte(c.g); bytes[i * 4 + 2] = ToByte(c.b); bytes[i * 4 + 3] = ToByte(c.a);
-            }
+            rgba.AsSpan().CopyTo(new Span<byte>(image.Data, rgba.Length));
             gpu = RL.LoadTextureFromImage(image);
             RL.UnloadImage(image);
         }
@@ -73,8 +68,6 @@ public static class TextureCache
         RL.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }
-
-    static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
     public static void UnloadAll()
     {

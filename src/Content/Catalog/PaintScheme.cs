@@ -59,12 +59,19 @@ public sealed record PaintScheme(string Name, Func<float, float, Color> At)
     public Texture Texture(string vehicle) =>
         new("paint_" + vehicle + "_" + Name, TextureSize, TextureSize, () => Pixels(TextureSize, (u, v) => At(u, v)));
 
-    internal static Color[] Pixels(int size, Func<float, float, Color> at)
+    internal static byte[] Pixels(int size, Func<float, float, Color> at)
     {
-        var pixels = new Color[size * size];
+        var pixels = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
-                pixels[y * size + x] = at((x + 0.5f) / size, (y + 0.5f) / size);
+            {
+                var c = at((x + 0.5f) / size, (y + 0.5f) / size);
+                int i = (y * size + x) * 4;
+                pixels[i] = Engine.Drawing.Texture.ChannelByte(c.r);
+                pixels[i + 1] = Engine.Drawing.Texture.ChannelByte(c.g);
+                pixels[i + 2] = Engine.Drawing.Texture.ChannelByte(c.b);
+                pixels[i + 3] = Engine.Drawing.Texture.ChannelByte(c.a);
+            }
         return pixels;
     }
 }

@@ -1,24 +1,36 @@
 namespace Wheelhouse.Engine.Drawing;
 
-/// <summary>A picture: RGBA pixels made in code (rows from the top) or an image file the backend loads.</summary>
+/// <summary>
+/// A picture: pixels made in code (rows from the top) or an image file the backend loads. Pixels made in code are
+/// kept as four bytes each (red, green, blue, alpha), a quarter of the colours they are painted with.
+/// </summary>
 public sealed class Texture
 {
     public Texture(string name, int width, int height, Color[] pixels)
     {
-        if (pixels.Length != width * height) throw new ArgumentException($"texture '{name}' needs {width * height} pixels, got {pixels.Length}");
-        this.name = name; this.width = width; this.height = height; this.pixels = pixels;
+        this.name = name; this.width = width; this.height = height;
+        rgba = ToRgba(name, width, height, pixels);
     }
 
     /// <summary>A picture painted the first time its pixels are asked for, so pictures never shown cost nothing.</summary>
     public Texture(string name, int width, int height, Func<Color[]> paint)
     {
         this.name = name; this.width = width; this.height = height;
-        lazyPixels = new Lazy<Color[]>(() =>
-        {
-            var pixels = paint();
-            if (pixels.Length != width * height) throw new ArgumentException($"texture '{name}' needs {width * height} pixels, got {pixels.Length}");
-            return pixels;
-        });
+        lazyRgba = new Lazy<byte[]>(() => ToRgba(name, width, height, paint()));
+    }
+
+    /// <summary>A picture from pixels already in bytes: four a pixel, red, green, blue and alpha, rows from the top.</summary>
+    public Texture(string name, int width, int height, byte[] rgba)
+    {
+        this.name = name; this.width = width; this.height = height;
+        this.rgba = Checked(name, width, height, rgba);
+    }
+
+    /// <summary>Like the painted-later picture, from a painter that makes its bytes directly.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> paint)
+    {
+        this.name = name; this.width = width; this.height = height;
+        lazyRgba = new Lazy<byte[]>(() => Checked(name, width, height, paint()));
     }
 
     public Texture(string name, string filePath, int width, int height)
@@ -29,10 +41,11 @@ public sealed class Texture
     public string name { get; }
     public int width { get; }
     public int height { get; }
-    readonly Color[]? pixels;
-    readonly Lazy<Color[]>? lazyPixels;
+    readonly byte[]? rgba;
+    readonly Lazy<byte[]>? lazyRgba;
 
-    public Color[]? Pixels => pixels ?? lazyPixels?.Value;
+    /// <summary>Four bytes a pixel, red, green, blue and alpha, rows from the top; null for a picture read from a file.</summary>
+    public byte[]? Rgba => rgba ?? lazyRgba?.Value;
     public string? FilePath { get; }
     /// <summary>Repeat the picture beyond its edges (roads, scrolling stripes) instead of clamping.</summary>
     public bool Repeat { get; init; }
@@ -41,6 +54,28 @@ public sealed class Texture
     public object? BackendData { get; set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>A 0..1 channel as a byte, rounded to the nearest.</summary>
+    public static byte ChannelByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
+    static byte[] Checked(string name, int width, int height, byte[] rgba) => rgba.Length == width * height * 4
+        ? rgba
+        : throw new ArgumentException($"texture '{name}' needs {width * height * 4} bytes, got {rgba.Length}");
+
+    static byte[] ToRgba(string name, int width, int height, Color[] pixels)
+    {
+        if (pixels.Length != width * height) throw new ArgumentException($"texture '{name}' needs {width * height} pixels, got {pixels.Length}");
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var c = pixels[i];
+            bytes[i * 4] = ChannelByte(c.r);
+            bytes[i * 4 + 1] = ChannelByte(c.g);
+            bytes[i * 4 + 2] = ChannelByte(c.b);
+            bytes[i * 4 + 3] = ChannelByte(c.a);
+        }
+        return bytes;
+    }
     public override string ToString() => name;
 }
 

@@ -5,8 +5,8 @@ namespace Wheelhouse.Content.Screens.Art;
 /// <summary>
 /// Paints the pictures of the screens that open by themselves in play — praise, win, lose, revive, payouts, the
 /// daily reward, the capsule machine and the lucky spin — on a worker thread once the game is up, so none of them
-/// stops a frame to paint. The shops' pictures (the catalogs, the cab shop's windscreen), kept as floats per pixel,
-/// would cost more memory ahead than a player who never opens a shop should pay; they are painted when first shown.
+/// stops a frame to paint. The shops' pictures (the catalogs, the cab shop's windscreen) would cost more memory ahead
+/// than a player who never opens a shop should pay; they are painted when first shown.
 /// A screen that asks for a picture before the worker has reached it paints that one itself.
 /// </summary>
 public static class ArtWarmUp
@@ -32,5 +32,5 @@ public static class ArtWarmUp
         }
     }
 
-    static void Paint(Sprite sprite) => _ = sprite.texture?.Pixels;
+    static void Paint(Sprite sprite) => _ = sprite.texture?.Rgba;
 }

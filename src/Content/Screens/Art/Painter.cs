@@ -28,9 +28,9 @@ public sealed class Painter(int size)
     /// <summary>The picture, painted only when it is first drawn.</summary>
     public Texture PaintLater(string name) => new(name, size, size, Pixels);
 
-    Color[] Pixels()
+    byte[] Pixels()
     {
-        var pixels = new Color[size * size];
+        var pixels = new byte[size * size * 4];
         float px = 1f / size;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -46,7 +46,12 @@ public sealed class Painter(int size)
                     b = color.b * cover + b * (1f - cover);
                     a = cover + a * (1f - cover);
                 }
-                pixels[y * size + x] = a > 0f ? new Color(r / a, g / a, b / a, a) : Color.Clear;
+                if (a <= 0f) continue;
+                int i = (y * size + x) * 4;
+                pixels[i] = Texture.ChannelByte(r / a);
+                pixels[i + 1] = Texture.ChannelByte(g / a);
+                pixels[i + 2] = Texture.ChannelByte(b / a);
+                pixels[i + 3] = Texture.ChannelByte(a);
             }
         return pixels;
     }
