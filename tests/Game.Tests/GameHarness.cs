@@ -33,11 +33,15 @@ public sealed class GameHarness : IDisposable
         return this;
     }
 
-    /// <summary>Reloads "Game" the way a retry or a new level does, and runs the new scene's first frame.</summary>
+    /// <summary>
+    /// Reloads "Game" the way a retry or a new level does, and runs the new scene's first frame once the profile the load
+    /// saves on a worker is written (a player takes longer than that to do anything).
+    /// </summary>
     public void ReloadGame()
     {
         App.Scenes.Reload();
         App.Frame();
+        KeyValueStore.Shared.WaitForBackgroundWrites();
         App.Frame();
     }
 
@@ -55,8 +59,12 @@ public sealed class GameHarness : IDisposable
         StartProcess();
     }
 
-    /// <summary>The store as a new process would read it from disk.</summary>
-    public KeyValueStore StoreOnDisk() => new(Path.Combine(DataDir, "store.json"));
+    /// <summary>The store as a new process would read it from disk, once the writes on the store's worker are done.</summary>
+    public KeyValueStore StoreOnDisk()
+    {
+        KeyValueStore.Shared.WaitForBackgroundWrites();
+        return new(Path.Combine(DataDir, "store.json"));
+    }
 
     void StartProcess()
     {

@@ -7,7 +7,8 @@ namespace Wheelhouse.Engine.Storage;
 /// The device's persistent store of ints, floats and strings. Changes live in memory until <see cref="Flush"/>,
 /// which rewrites the file atomically. Reading keeps every entry it can: an entry that cannot be read, or is far
 /// larger than any the game writes, is dropped (the file copied aside first), and a file that cannot be read at all is
-/// moved aside and the store starts empty.
+/// moved aside and the store starts empty. <see cref="FlushInBackground"/> writes the same way on a worker thread, so
+/// a frame never waits for the disk: one writer at a time, and the latest entries always win over older ones.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -21,10 +22,19 @@ public sealed class KeyValueStore
     readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
     bool unreadableInPlace;
 
+    // Each text to write gets a number; a write never replaces the file with a text older than the one it holds.
+    readonly object writeGate = new();
+    readonly object queueGate = new();
+    long lastSnapshot, lastWritten;
+    (string text, long number)? queued;
+    Task? writer;
+    bool writerRunning;
+    volatile bool writeFailing;
+
     public string FilePath { get; }
 
-    /// <summary>The last <see cref="Flush"/> failed: the changes are only in memory until a later one succeeds.</summary>
-    public bool WriteFailing { get; private set; }
+    /// <summary>The last write failed: the changes are only in memory until a later one succeeds.</summary>
+    public bool WriteFailing => writeFailing;
 
     /// <summary>The game's store, in "store.json" of the data folder.</summary>
     public static KeyValueStore Shared => ServiceRegistry.Current.Get(() => new KeyValueStore(DataFolder.File("store.json")));
@@ -54,8 +64,81 @@ public sealed class KeyValueStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes every entry to disk. A failure is logged once until a write succeeds again; the entries stay in memory.</summary>
+    /// <summary>
+    /// Writes every entry to disk before it returns (after any write still running on the worker). A failure is logged
+    /// once until a write succeeds again; the entries stay in memory.
+    /// </summary>
     public void Flush()
+    {
+        var text = ToJson();
+        long number;
+        lock (queueGate)
+        {
+            number = ++lastSnapshot;
+            queued = null;
+        }
+        Write(text, number);
+    }
+
+    /// <summary>
+    /// Takes the entries as they are now and writes them on a worker thread; a write asked for while one runs waits for
+    /// it, and only the latest of those waiting is written.
+    /// </summary>
+    public void FlushInBackground()
+    {
+        var text = ToJson();
+        lock (queueGate)
+        {
+            queued = (text, ++lastSnapshot);
+            if (writerRunning) return;
+            writerRunning = true;
+            writer = Task.Run(WriteQueued);
+        }
+    }
+
+    /// <summary>Waits for the worker's writes, for a caller that must know the file is written.</summary>
+    public void WaitForBackgroundWrites()
+    {
+        Task? running;
+        lock (queueGate) running = writer;
+        running?.Wait();
+    }
+
+    void WriteQueued()
+    {
+        while (true)
+        {
+            (string text, long number) next;
+            lock (queueGate)
+            {
+                if (queued is not { } q)
+                {
+                    writerRunning = false;
+                    return;
+                }
+                next = q;
+                queued = null;
+            }
+            try { Write(next.text, next.number); }
+            catch (Exception e)
+            {
+                if (!writeFailing) Log.Error($"could not write {FilePath}: {e.Message}");
+                writeFailing = true;
+            }
+        }
+    }
+
+    void Write(string text, long number)
+    {
+        lock (writeGate)
+        {
+            if (number <= lastWritten) return;
+            WriteNow(text);
+            if (!writeFailing) lastWritten = number;
+        }
+    }
+
+    void WriteNow(string text)
     {
         try
         {
@@ -65,14 +148,14 @@ public sealed class KeyValueStore
                 if (StoredFile.Occupied(FilePath)) Log.Info($"the unreadable {Path.GetFileName(FilePath)} kept as {AtomicFile.MoveAside(FilePath)}");
                 unreadableInPlace = false;
             }
-            AtomicFile.WriteAllText(FilePath, ToJson());
-            if (WriteFailing) Log.Info($"{Path.GetFileName(FilePath)} written again");
-            WriteFailing = false;
+            AtomicFile.WriteAllText(FilePath, text);
+            if (writeFailing) Log.Info($"{Path.GetFileName(FilePath)} written again");
+            writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!WriteFailing) Log.Error($"could not write {FilePath}: {e.Message.TrimEnd('.')}; changes are kept in memory until a write succeeds");
-            WriteFailing = true;
+            if (!writeFailing) Log.Error($"could not write {FilePath}: {e.Message.TrimEnd('.')}; changes are kept in memory until a write succeeds");
+            writeFailing = true;
         }
     }
 

@@ -44,7 +44,12 @@ public sealed class Game : Behaviour
         IsLaunched = true;
     }
 
-    static readonly Action<Scene> SaveOnLoad = _ => SaveAll();
+    // On a worker: the frame that loads a level does not wait for the disk.
+    static readonly Action<Scene> SaveOnLoad = _ =>
+    {
+        Data.SaveAll();
+        KeyValueStore.Shared.FlushInBackground();
+    };
 
     protected override void Awake() => App.Current.Scenes.sceneLoaded += SaveOnLoad;
 
