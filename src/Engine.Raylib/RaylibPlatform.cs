@@ -24,7 +24,7 @@ public sealed class RaylibPlatform : IPlatform
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
-    /// <param name="position">Where the window's top-left corner goes on the desktop; ignored when it is on no monitor.</param>
+    /// <param name="position">Where the window's top-left corner goes on the desktop; moved so the whole window is on its monitor, ignored when it is on no monitor.</param>
     public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias, (int x, int y)? position = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -35,7 +35,7 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(200, 200);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
-        if (position is var (x, y) && OnSomeMonitor(x, y)) RL.SetWindowPosition(x, y);
+        if (position is { } at && WindowPlacement.Fit(at, (width, height), Monitors()) is var (x, y)) RL.SetWindowPosition(x, y);
         RememberWindowed();
         if (fullscreen) RL.ToggleBorderlessWindowed();
         batch = new DrawBatch();
@@ -85,14 +85,15 @@ public sealed class RaylibPlatform : IPlatform
         Windowed = ((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
-    static bool OnSomeMonitor(int x, int y)
+    static MonitorArea[] Monitors()
     {
-        for (int m = 0; m < RL.GetMonitorCount(); m++)
+        var monitors = new MonitorArea[RL.GetMonitorCount()];
+        for (int m = 0; m < monitors.Length; m++)
         {
             var origin = RL.GetMonitorPosition(m);
-            if (x >= origin.X && y >= origin.Y && x < origin.X + RL.GetMonitorWidth(m) - 40 && y < origin.Y + RL.GetMonitorHeight(m) - 40) return true;
+            monitors[m] = new MonitorArea((int)origin.X, (int)origin.Y, RL.GetMonitorWidth(m), RL.GetMonitorHeight(m));
         }
-        return false;
+        return monitors;
     }
 
     /// <summary>The window's icon, from a picture made in code.</summary>
