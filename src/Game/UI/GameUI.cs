@@ -23,6 +23,9 @@ public sealed class GameUI : Singleton<GameUI>
         if (!IsInstance) return;
         FrontPanel = CreatePanel("FrontPanel", Color.White.WithAlpha(0f));
         BehindPanel = CreatePanel("BehindPanel", BackdropColor);
+        // Both keep the pointer from play; the driving keys rest with it.
+        FrontPanel.AddComponent<ModalCover>();
+        BehindPanel.AddComponent<ModalCover>();
         BehindPanel.AddComponent<Button>().onClick.AddListener(HideOnTop);
     }
 

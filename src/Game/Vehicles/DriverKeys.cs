@@ -4,14 +4,14 @@ namespace Wheelhouse.Vehicles;
 /// <summary>
 /// The desktop's way to work the steering wheel, through the player's <see cref="KeyMap"/>: the steer keys (or the
 /// left stick) turn it, the drive key (or the right trigger) holds it, the drive/reverse key (gamepad Y) toggles
-/// direction and the handbrake key (gamepad A) holds the rear wheels. A stopped clock (the pause screen, an ad) and
-/// a settings screen waiting for a key to bind take no driving keys.
+/// direction and the handbrake key (gamepad A) holds the rear wheels. A stopped clock (the pause screen, an ad), a
+/// settings screen waiting for a key to bind and a cover over play (<see cref="ModalCover"/>) take no driving keys.
 /// </summary>
 public static class DriverKeys
 {
     const float TriggerThreshold = 0.2f;
 
-    internal static bool Live => Time.timeScale > 0f && !KeyMap.KeysTaken;
+    internal static bool Live => Time.timeScale > 0f && !KeyMap.KeysTaken && !ModalCover.Up;
 
     public static bool SteerLeft => Live && KeyMap.Held(ControlAction.SteerLeft);
     public static bool SteerRight => Live && KeyMap.Held(ControlAction.SteerRight);

@@ -56,11 +56,13 @@ public sealed class BannerAndConsentTests
         using var run = ConsentRun(playerPresent: true);
         Assert.True(run.App.RunUntil(() => SceneObject.Find("[ConsentDialog]") != null, 1f));
         Assert.False(MobileAds.Initialized);
+        Assert.True(ModalCover.Up);
 
         SceneObject.Find("No")!.GetComponent<Button>()!.onClick.Invoke();
         run.App.Frame();
 
         Assert.Null(SceneObject.Find("[ConsentDialog]"));
+        Assert.False(ModalCover.Up);
         Assert.True(MobileAds.Initialized);
         Assert.False(ConsentInformation.PersonalisedAds);
         Assert.Equal(2, KeyValueStore.Shared.GetInt("ump_consent"));

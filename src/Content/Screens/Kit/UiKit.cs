@@ -136,12 +136,13 @@ public static class UiKit
         c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
     });
 
-    /// <summary>A dark veil over the whole canvas behind a screen's panel; it swallows presses.</summary>
+    /// <summary>A dark veil over the whole canvas behind a screen's panel; it swallows presses and rests the driving keys.</summary>
     public static Image Veil(Transform parent, Color? color = null)
     {
         var veil = new SceneObject("Veil", parent, ui: true);
         // Far past the edges, so the veil of a prompt that pops in from small already covers the whole screen.
         veil.rectTransform!.Stretch(-40000f);
+        veil.AddComponent<ModalCover>();
         return veil.AddComponent<Image>(i => i.color = color ?? ToyPalette.Dim);
     }
 }

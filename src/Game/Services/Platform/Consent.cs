@@ -83,6 +83,7 @@ public static class ConsentForm
     {
         var root = OverlayUi.Canvas("[ConsentDialog]", SortingOrder);
         var dim = OverlayUi.Panel(root.transform, "Dim", OverlayUi.Ink.WithAlpha(0.7f), Vector2.Zero, Vector2.One);
+        dim.sceneObject.AddComponent<ModalCover>();
         var mid = new Vector2(0.5f, 0.5f);
         var card = OverlayUi.Panel(dim.transform, "Card", OverlayUi.Paper, mid, mid, Vector2.Zero, new(620, 520), corner: 28).transform;
         var top = new Vector2(0.5f, 1f);
