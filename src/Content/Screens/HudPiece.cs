@@ -46,6 +46,7 @@ public static class HudPiece
         fill.fillAmount = 0f;
         UiKit.Icon(meter.transform, "Coin", Icons.Coin, UiKit.Left, new Vector2(4f, 0f), 54f);
         var coins = UiKit.Text(meter.transform, "Count", "0/0", 32f, ToyPalette.White, UiKit.Center, new Vector2(12f, 0f), new Vector2(110f, 40f), ToyPalette.Ink);
+        var ready = ReadyBadge(spin.transform);
 
         holder.SetActive(false);
         var animator = root.AddComponent<Animator>(a => a.controller = BannerAnimation());
@@ -61,6 +62,7 @@ public static class HudPiece
             s.btn_dailyreward = daily;
             s.m_coin = coins;
             s.m_fill = fill;
+            s.m_ready = ready;
         });
     }
 
@@ -72,6 +74,17 @@ public static class HudPiece
         tab.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.85f); i.cornerRadius = 20f; i.raycastTarget = false; });
         UiKit.Text(tab.transform, "Label", caption, 28f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(124f, 36f));
         return button;
+    }
+
+    /// <summary>A glowing "READY!" tag over the coin game's button, for when the coins picked up can pay for a game.</summary>
+    static SceneObject ReadyBadge(Transform spin)
+    {
+        var badge = UiKit.Node(spin, "Ready", UiKit.Top, new Vector2(0f, 2f), new Vector2(132f, 46f));
+        badge.AddComponent<Image>(i => { i.color = ToyPalette.Tomato; i.cornerRadius = 23f; i.raycastTarget = false; });
+        badge.AddComponent<Pulse>();
+        UiKit.Text(badge.transform, "Label", "READY!", 28f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(124f, 40f), ToyPalette.TomatoDark);
+        badge.SetActive(false);
+        return badge;
     }
 
     /// <summary>The banner bobs gently until the first touch ("Exit"), then lifts away and hides.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wheelhouse.Economy;
 
 /// <summary>The coins the player needs for the next coin game: <c>coinList[indexCoin]</c> of the profile.</summary>
@@ -13,4 +15,11 @@ public static class CoinGamePrice
         if (list == null || list.Count == 0) return int.MaxValue;
         return list[Math.Clamp(profile.indexCoin, 0, list.Count - 1)];
     }
+
+    /// <summary>
+    /// A counter towards the price, "count/price"; coins past the price read as the price, so a full counter never
+    /// shows more than its whole.
+    /// </summary>
+    public static string ProgressText(int count, int price) =>
+        Math.Min(count, price).ToString(CultureInfo.InvariantCulture) + "/" + price.ToString(CultureInfo.InvariantCulture);
 }

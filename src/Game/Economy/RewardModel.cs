@@ -10,6 +10,8 @@ namespace Wheelhouse.Economy;
 public sealed class RewardModel
 {
     public string StringName { get; private init; } = "";
+    /// <summary>What the player reads for the reward ("Steering Wheel" for "Steering Item").</summary>
+    public string Title { get; private set; } = "";
     /// <summary>The piece shown for the reward; "{0}" is the item number.</summary>
     public string ModelPath { get; private init; } = "";
     public float Scale { get; private init; } = 1f;
@@ -27,6 +29,12 @@ public sealed class RewardModel
     public int MoneyIcon { get; private init; } = -1;
 
     public bool IsMoney => Catalog == null;
+
+    public RewardModel Titled(string title)
+    {
+        Title = title;
+        return this;
+    }
 
     public static RewardModel Cab(string name, string path, float scale, Func<CustomizeVehiclesItemParamList, IReadOnlyList<CharacterItem>> list,
         Func<UserData, List<int>> owned, Action<UserData, int> setCurrent, float yaw = 0f) => new()
@@ -46,5 +54,6 @@ public sealed class RewardModel
     public static RewardModel Money(string name, int cash, int icon, string path, float scale) => new()
     {
         StringName = name, ModelPath = path, Scale = scale, Cash = cash, MoneyIcon = icon,
+        Title = cash.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Cash",
     };
 }

@@ -3,33 +3,33 @@ using T = Wheelhouse.Garage.SpawnItemCustomize.TypeVehicles;
 
 namespace Wheelhouse.Economy;
 
-/// <summary>The nineteen model names of the draw pool, in the order the pool is filled.</summary>
+/// <summary>The nineteen model names of the draw pool, in the order the pool is filled, each with the title players read.</summary>
 public static class RewardModels
 {
     public const string CashSmall = "Cash Small", CashAverage = "Cash Average", CashBig = "Cash Big";
 
     public static readonly IReadOnlyList<RewardModel> Cab =
     [
-        RewardModel.Cab("Steering Item", "item/Steering/{0}", 60f, c => c.SteeringItemList, p => p.customizeVehicles.listSteering, (p, n) => p.currentItemSteerings = n),
-        RewardModel.Cab("Trinket Item", "item/Trinket/{0}", 40f, c => c.TrinketItemList, p => p.customizeVehicles.listTrinket, (p, n) => p.currentItemTrinkets = n, yaw: 180f),
-        RewardModel.Cab("Dash Item", "item/Dash/{0}", 100f, c => c.DashItemList, p => p.customizeVehicles.listDash, (p, n) => p.currentItemDash = n),
-        RewardModel.Cab("Shifter Item", "item/Shifter/{0}", 70f, c => c.ShifterItemList, p => p.customizeVehicles.listShifter, (p, n) => p.currentItemShifters = n),
-        RewardModel.Cab("Sticker Item", "item/Sticker/{0}", 35f, c => c.StickerItemList, p => p.customizeVehicles.listSticker, (p, n) => p.currentItemStickers = n),
+        RewardModel.Cab("Steering Item", "item/Steering/{0}", 60f, c => c.SteeringItemList, p => p.customizeVehicles.listSteering, (p, n) => p.currentItemSteerings = n).Titled("Steering Wheel"),
+        RewardModel.Cab("Trinket Item", "item/Trinket/{0}", 40f, c => c.TrinketItemList, p => p.customizeVehicles.listTrinket, (p, n) => p.currentItemTrinkets = n, yaw: 180f).Titled("Charm"),
+        RewardModel.Cab("Dash Item", "item/Dash/{0}", 100f, c => c.DashItemList, p => p.customizeVehicles.listDash, (p, n) => p.currentItemDash = n).Titled("Dash"),
+        RewardModel.Cab("Shifter Item", "item/Shifter/{0}", 70f, c => c.ShifterItemList, p => p.customizeVehicles.listShifter, (p, n) => p.currentItemShifters = n).Titled("Shifter"),
+        RewardModel.Cab("Sticker Item", "item/Sticker/{0}", 35f, c => c.StickerItemList, p => p.customizeVehicles.listSticker, (p, n) => p.currentItemStickers = n).Titled("Sticker"),
     ];
 
     public static readonly IReadOnlyList<RewardModel> Garage =
     [
-        RewardModel.Part("Bus Color", V.Bus, T.colorItem, "Garage/Bus/Color/{0}", 200f),
-        RewardModel.Part("Container Color", V.Container, T.colorItem, "Garage/Container/Color/{0}", 200f),
-        RewardModel.Part("Container Body", V.Container, T.bodyItem, "Garage/Container/Body/{0}", 40f),
-        RewardModel.Part("Container Attachments", V.Container, T.attachmentsItem, "Garage/Container/Attachments/{0}", 120f),
-        RewardModel.Part("Crane Color", V.Crane, T.colorItem, "Garage/Crane/Color/{0}", 200f),
-        RewardModel.Part("Crane Body", V.Crane, T.bodyItem, "Garage/Crane/Body/{0}", 40f),
-        RewardModel.Part("Fire Fight Attachments", V.FireFight, T.attachmentsItem, "Garage/FireFight/Attachments/{0}", 120f),
-        RewardModel.Part("Fire Fight Body", V.FireFight, T.bodyItem, "Garage/FireFight/Body/{0}", 40f, yaw: 90f),
-        RewardModel.Part("Van Color", V.Van, T.colorItem, "Garage/Van/Color/{0}", 200f),
-        RewardModel.Part("Van Attachments", V.Van, T.attachmentsItem, "Garage/Van/Attachments/{0}", 120f),
-        RewardModel.Part("Van Cargo", V.Van, T.cargoItem, "Garage/Van/Cargo/{0}", 120f),
+        RewardModel.Part("Bus Color", V.Bus, T.colorItem, "Garage/Bus/Color/{0}", 200f).Titled("Bus Paint"),
+        RewardModel.Part("Container Color", V.Container, T.colorItem, "Garage/Container/Color/{0}", 200f).Titled("Truck Paint"),
+        RewardModel.Part("Container Body", V.Container, T.bodyItem, "Garage/Container/Body/{0}", 40f).Titled("Truck Body"),
+        RewardModel.Part("Container Attachments", V.Container, T.attachmentsItem, "Garage/Container/Attachments/{0}", 120f).Titled("Truck Extras"),
+        RewardModel.Part("Crane Color", V.Crane, T.colorItem, "Garage/Crane/Color/{0}", 200f).Titled("Crane Paint"),
+        RewardModel.Part("Crane Body", V.Crane, T.bodyItem, "Garage/Crane/Body/{0}", 40f).Titled("Crane Body"),
+        RewardModel.Part("Fire Fight Attachments", V.FireFight, T.attachmentsItem, "Garage/FireFight/Attachments/{0}", 120f).Titled("Fire Truck Extras"),
+        RewardModel.Part("Fire Fight Body", V.FireFight, T.bodyItem, "Garage/FireFight/Body/{0}", 40f, yaw: 90f).Titled("Fire Truck Body"),
+        RewardModel.Part("Van Color", V.Van, T.colorItem, "Garage/Van/Color/{0}", 200f).Titled("Van Paint"),
+        RewardModel.Part("Van Attachments", V.Van, T.attachmentsItem, "Garage/Van/Attachments/{0}", 120f).Titled("Van Extras"),
+        RewardModel.Part("Van Cargo", V.Van, T.cargoItem, "Garage/Van/Cargo/{0}", 120f).Titled("Van Cargo"),
     ];
 
     public static readonly IReadOnlyList<RewardModel> Cash =

@@ -87,7 +87,7 @@ public sealed partial class UIGacha
             // Kept out of sight inside the closed shell until this capsule opens.
             RewardPreview.Place(picked[k], capsule, PrizeIconSize)?.SetActive(false);
             if (capsule.childCount > 1) capsule.GetChild(1).sceneObject.SetActive(false);
-            if (nameGift[k] is { } label) label.text = picked[k].StringName;
+            if (nameGift[k] is { } label) label.text = RewardModels.Find(picked[k].StringName)?.Title ?? picked[k].StringName;
         }
     }
 

@@ -167,7 +167,7 @@ public sealed partial class UIGacha : UIElement
 
     void WriteCoinCapsule(int coins)
     {
-        if (coinCapsule != null) coinCapsule.text = coins.ToString(CultureInfo.InvariantCulture) + "/" + Threshold.ToString(CultureInfo.InvariantCulture);
+        if (coinCapsule != null) coinCapsule.text = CoinGamePrice.ProgressText(coins, Threshold);
     }
 
     void WriteCoinReward(int coins)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wheelhouse.Economy;
 
 /// <summary>
@@ -112,7 +110,7 @@ public sealed class UILuckySpin : CashScreen
     {
         if (textIn == null) return;
         var profile = Profile;
-        textIn.text = "Progress: " + profile.playerCoin.ToString(CultureInfo.InvariantCulture) + "/" + Threshold.ToString(CultureInfo.InvariantCulture);
+        textIn.text = "Progress: " + CoinGamePrice.ProgressText(profile.playerCoin, Threshold);
     }
 
     public void ResetNext() => App.Current.Scenes.Reload();

@@ -55,7 +55,7 @@ public class GachaTests
         Assert.InRange(early, 1, 4);
         UntilCapsulesReady(run, gacha);
         Assert.Equal(12, run.Profile.playerCoinGacha);
-        Assert.Equal("12/10", gacha.coinCapsule!.text);
+        Assert.Equal("10/10", gacha.coinCapsule!.text);
         Assert.Equal(3, gacha.giftObjects.Count);
         Assert.Equal(3, run.H.Manager.pickedItems.Count);
         Assert.True(gacha.CountRotateCapsuleDone >= 1);
@@ -66,7 +66,8 @@ public class GachaTests
         Assert.True(gacha.isOpenGift2);
         Assert.Equal(2, run.Profile.playerCoinGacha);
         Assert.Equal(3, run.Profile.indexCoin);
-        Assert.Equal(gift.StringName, gacha.nameGift[1]!.text);
+        Assert.Equal(RewardModels.Find(gift.StringName)!.Title, gacha.nameGift[1]!.text);
+        Assert.DoesNotContain(" Item", gacha.nameGift[1]!.text);
         Assert.Equal(RewardModels.Find(gift.StringName)!.IsMoney ? pool : pool - 1, run.Profile.myListRandomItem.Count);
         Assert.Equal(12, run.Profile.playerCoin);
 

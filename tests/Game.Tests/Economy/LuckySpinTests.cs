@@ -28,7 +28,7 @@ public class LuckySpinTests
         var (run, spin) = Wheel(40);
         using var _ = run;
         Assert.Equal(25, run.Profile.playerCoin);
-        Assert.Equal("Progress: 25/10", spin.textIn!.text);
+        Assert.Equal("Progress: 10/10", spin.textIn!.text);
         Assert.Equal("1k", spin.userCoinTxt!.text);
         Assert.True(SpinButton(spin).interactable);
     }
@@ -57,7 +57,7 @@ public class LuckySpinTests
         run.Press(spin, "MoreCoins");
         run.FinishRewarded(watched: true);
         Assert.Equal(25, run.Profile.playerCoin);
-        Assert.Equal("Progress: 25/10", spin.textIn!.text);
+        Assert.Equal("Progress: 10/10", spin.textIn!.text);
     }
 
     [Fact]

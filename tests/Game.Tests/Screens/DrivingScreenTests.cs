@@ -4,15 +4,18 @@ namespace Wheelhouse.Tests.Screens;
 public class DrivingScreenTests
 {
     [Theory]
-    [InlineData(3, 0, "3/7", 3f / 7f)]
-    [InlineData(7, 0, "0/7", 0f)]
-    [InlineData(9, 2, "2/7", 2f / 7f)]
-    public void The_coin_counter_counts_towards_the_next_coin_game(int coins, int gachaCoins, string text, float fill)
+    [InlineData(3, 0, "3/7", 3f / 7f, false)]
+    [InlineData(7, 0, "0/7", 0f, true)]
+    [InlineData(9, 2, "2/7", 2f / 7f, true)]
+    // Coins left in the machine past its price read as a full counter.
+    [InlineData(12, 9, "7/7", 1f, true)]
+    public void The_coin_counter_counts_towards_the_next_coin_game_and_says_when_it_can_be_played(int coins, int gachaCoins, string text, float fill, bool ready)
     {
         using var run = new ScreenRun(profile: p => { p.MapLevel = 3; p.playerCoin = coins; p.playerCoinGacha = gachaCoins; p.coinList = [7, 10]; p.indexCoin = 0; });
         var hud = run.Open<UIInGame>();
         Assert.Equal(text, hud.m_coin!.text);
         Assert.Equal(fill, hud.m_fill!.fillAmount, 4);
+        Assert.Equal(ready, hud.m_ready!.activeSelf);
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>
@@ -17,6 +15,8 @@ public sealed class UIInGame : UIElement
     public Button? btn_dailyreward;
     public Label? m_coin;
     public Image? m_fill;
+    /// <summary>Shown while the coins picked up have reached the coin game's price.</summary>
+    public SceneObject? m_ready;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -48,8 +48,10 @@ public sealed class UIInGame : UIElement
         shownGachaCoins = profile.playerCoinGacha;
         int price = CoinGamePrice.Of(profile);
         int counted = profile.playerCoin < price ? profile.playerCoin : profile.playerCoinGacha;
-        if (m_coin != null) m_coin.text = counted.ToString(CultureInfo.InvariantCulture) + "/" + price.ToString(CultureInfo.InvariantCulture);
-        if (m_fill != null) m_fill.fillAmount = price > 0 ? (float)counted / price : 0f;
+        if (m_coin != null) m_coin.text = CoinGamePrice.ProgressText(counted, price);
+        if (m_fill != null) m_fill.fillAmount = price > 0 ? Math.Min(1f, (float)counted / price) : 0f;
+        // Once the price is reached the counter turns to the coin game's own coins; the badge says it can be played.
+        m_ready?.SetActive(profile.playerCoin >= price);
     }
 
     protected override void Update()
