@@ -17,7 +17,6 @@ public static class GameScene
         manager.AddComponent<GameManager>(m =>
         {
             m.levelManager = levelManager;
-            m.LevelTest = LaunchOptions.Current.Level ?? 0;
             m.customizeVehiclesItem = CatalogContent.Garage(CatalogContent.Draws);
             m.customizeVehiclesItemParamList = CatalogContent.Cab(CatalogContent.Draws);
             m.money = [Icons.CashSmall, Icons.CashAverage, Icons.CashBig];

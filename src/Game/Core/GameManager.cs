@@ -61,11 +61,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (!IsInstance) return;
         AdsManager.Instance.ShowBanner();
-        if (userData.MapLevel == 0)
-        {
-            CreateDefaultUserData();
-            TutorialLevel();
-        }
+        if (userData.MapLevel == 0) CreateDefaultUserData();
+        TakeLaunchLevel();
+        if (userData.MapLevel == 0) TutorialLevel();
         TopUpRewardPool();
         evt = EventSystem.current;
         isShowButtonRewardGacha = false;
@@ -93,6 +91,24 @@ public sealed partial class GameManager : Singleton<GameManager>
         mapAsset = Assets.Load<Prefab>(mapPath);
         if (mapObject != null) SceneObject.Destroy(mapObject);
         mapObject = PlaceLevel(mapAsset);
+    }
+
+    /// <summary>The run's first level comes from the command line when it names one; the profile goes on from there.</summary>
+    sealed class LaunchLevelTaken { public bool taken; }
+
+    /// <summary>
+    /// Moves the profile to the level the command line asks for, once per run, so the level plays as that level
+    /// (its hints, HUD and cab set-up) and the levels after it follow. The new-player defaults are already in place.
+    /// </summary>
+    void TakeLaunchLevel()
+    {
+        var once = ServiceRegistry.Current.Get<LaunchLevelTaken>();
+        if (once.taken || LaunchOptions.Current.Level is not int asked) return;
+        once.taken = true;
+        int level = Math.Min(asked, UserData.MaxMapLevel + 1);
+        if (userData.MapLevel == level - 1) return;
+        Log.Info($"--level {level}: the profile goes on from level {level} (it was at level {userData.MapLevel + 1})");
+        MapLevel = level - 1;
     }
 
     public void SpawnMapLvTest(int lv) => PlaceLevel(Assets.Load<Prefab>(LevelContent.PathOf(lv)));

@@ -84,13 +84,21 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void The_level_option_loads_that_level_instead()
+    public void The_level_option_starts_a_new_player_at_that_level_with_its_own_hints_and_goes_on_from_it()
     {
         using var h = new GameHarness();
         LaunchOptions.Current = new LaunchOptions { Level = 3 };
         h.LoadGame();
-        Assert.Equal(3, h.Manager.LevelTest);
         Assert.Equal("3", PlacedLevel(h)?.name);
+        Assert.Equal(2, h.Profile.MapLevel);
+        Assert.Equal(10, h.Profile.playerCash);
+        Assert.DoesNotContain(typeof(UITutorialLevel1), Shown(h));
+        Assert.Contains(typeof(UIInGame), Shown(h));
+
+        h.Profile.MapLevel = 3;
+        h.ReloadGame();
+        Assert.Equal("4", PlacedLevel(h)?.name);
+        h.AssertNoErrors();
     }
 
     [Theory]
