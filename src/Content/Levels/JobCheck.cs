@@ -35,6 +35,10 @@ static class JobCheck
             return;
         }
         if (stage.Route.Count + stage.BackUp.Count == 0) fault(at + ".route", "missing: the autopilot needs a way to the goal");
+        else if (stage.DriveForward != stage.Route.Count > 0)
+            fault(at + ".driveForward", stage.DriveForward
+                ? "the stage starts in drive, but its way begins by backing up"
+                : "the stage starts in reverse, but its way begins forward: start in drive, and the reverse hint shows where it backs up");
         bool forkDrop = goal.Tag == "DropSpot" && vehicle.Piece == "Forklift";
         if (goal.Kind != ObjectKind.Zone || !(goal.Tag is "State1b" or "StateEnd" || forkDrop))
         {

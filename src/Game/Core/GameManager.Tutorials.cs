@@ -12,13 +12,29 @@ public sealed partial class GameManager
         {
             case 0: ui.Get<UITutorialLevel1>()?.Show(); return;
             case 1: ui.Get<UITutorialLevel2>()?.Show(); return;
-            case 2: ui.Get<UITutorialLevel3>()?.Show(); return;
+            case 2: if (ReverseHintDue) ui.Get<UITutorialLevel3>()?.Show(); return;
         }
         if (level == settings.TestTutorailCustomize && settings.TestTutorailCustomize != 0 && !userData.isTutorailCustomize)
             ui.Get<UITutorailCustomize>()?.Show();
         else if (level == settings.TestTutorailGaragas && settings.TestTutorailGaragas != 0 && !userData.isTutorailGaragas)
             ui.Get<UITutorailGarages>()?.Show();
     }
+
+    /// <summary>
+    /// Level 3 teaches the reverse lever, so its hint waits for the stretch where the stage's route backs up and the
+    /// wheel is still in drive, and goes once reverse is selected, whichever cab the vehicle has.
+    /// </summary>
+    void FollowReverseHint()
+    {
+        if (userData.MapLevel != 2) return;
+        var ui = GameUI.Instance;
+        bool open = ui.Find<UITutorialLevel3>() is { } hint && ui.ActiveElements.Contains(hint);
+        if (!open && ReverseHintDue) ui.Get<UITutorialLevel3>()?.Show();
+        else if (open && SteeringWheel.instance is { valueDR: -1f }) ScreenCalls.HideIfOpen<UITutorialLevel3>();
+    }
+
+    bool ReverseHintDue =>
+        _state is GameStates.Start or GameStates.Run && SteeringWheel.instance is { valueDR: 1f } && Levels?.RouteBacksUpHere() == true;
 
     /// <summary>Hides the garage or cab customization hint of the current level.</summary>
     public void TutorialLevelOff()

@@ -73,6 +73,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void Update()
     {
+        FollowReverseHint();
         if (evt == null) return;
         var selected = evt.currentSelectedGameObject;
         if (selected != null && selected != sel) sel = selected;

@@ -50,6 +50,15 @@ public sealed partial class LevelManager
         ActiveState(stageCur);
     }
 
+    /// <summary>Whether the current stage's route backs up where its vehicle is now.</summary>
+    public bool RouteBacksUpHere()
+    {
+        if (currentVehicle == null || level == null || (uint)stageCur >= (uint)level.states.Count || level.states[stageCur].route is not { } route)
+            return false;
+        route.PointAhead(currentVehicle.transform.position, 0f);
+        return route.BacksUpHere;
+    }
+
     /// <summary>Switches on the outline highlight of the stage's outline object.</summary>
     partial void HighlightOutline(SceneObject target);
 

@@ -61,6 +61,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData(", \"route\": [[0, 60], [34, 60]]", "", "level-1.json: stages[1].route: missing")]
     [InlineData("\"goal\": \"Checkpoint\"", "\"goal\": \"Finish\"", "level-1.json: stages[0].goal: 'Finish' wins the level before the stages after it")]
     [InlineData("\"title\": \"Up the road\", ", "", "level-1.json: stages[0].title: missing")]
+    [InlineData("\"title\": \"Up the road\", ", "\"title\": \"Up the road\", \"driveForward\": false, ", "level-1.json: stages[0].driveForward: the stage starts in reverse, but its way begins forward")]
     [InlineData("\"tag\": \"State1b\", \"position\": [0, 1.5, 50], \"size\": [8, 3, 4], \"active\": false", "\"tag\": \"State1b\", \"position\": [0, 1.5, 50], \"size\": [8, 3, 4]", "level-1.json: stages[0].goal: 'Checkpoint' is shown from the start")]
     [InlineData("\"goal\": \"Finish\"", "\"goal\": \"Checkpoint\"", "level-1.json: stages[1].goal: 'Checkpoint' finishes a stage, but this is the last one")]
     [InlineData("Prop/StreetLamp", "Prop/Lamppost", "level-1.json: objects[5].piece: no content 'Prop/Lamppost'")]

@@ -104,7 +104,7 @@ public class GameManagerTests
     [Theory]
     [InlineData(0, 4, 5, false, false, typeof(UITutorialLevel1))]
     [InlineData(1, 4, 5, false, false, typeof(UITutorialLevel2))]
-    [InlineData(2, 4, 5, false, false, typeof(UITutorialLevel3))]
+    [InlineData(2, 4, 5, false, false, null)]
     [InlineData(3, 4, 5, false, false, typeof(UITutorailCustomize))]
     [InlineData(3, 4, 5, true, false, null)]
     [InlineData(4, 4, 5, false, false, typeof(UITutorailGarages))]
@@ -127,6 +127,31 @@ public class GameManagerTests
         h.Manager.TutorialLevel();
 
         Assert.Equal(expected == null ? [] : [expected], Shown(h));
+    }
+
+    [Fact]
+    public void The_reverse_hint_of_level_3_waits_for_where_the_way_backs_up_and_goes_once_reverse_is_selected()
+    {
+        using var h = new GameHarness();
+        h.Store.SetString("UserData", "{\"MapLevel\":2}");
+        h.LoadGame();
+        h.App.RunFrames(5);
+        bool HintUp() => Shown(h).Contains(typeof(UITutorialLevel3));
+        Assert.False(HintUp());
+
+        var levels = LevelManager.Instance;
+        levels.ChangeStateEnd();
+        h.App.RunFrames(5);
+        Assert.False(HintUp());
+        var truck = levels.currentVehicle!;
+        truck.transform.position = new System.Numerics.Vector3(80f, truck.transform.position.Y, 84f);
+        h.App.RunFrames(3);
+        Assert.True(HintUp());
+
+        SteeringWheel.instance!.ToggleDirection();
+        h.App.RunFrames(2);
+        Assert.False(HintUp());
+        h.AssertNoErrors();
     }
 
     [Theory]
