@@ -1,7 +1,8 @@
 namespace Wheelhouse.Vehicles;
 
 /// <summary>
-/// Gears and engine revs derived from the speed ratio, for sound and gauges; driving does not depend on them.
+/// Gears and engine revs derived from the speed ratio, for sound and gauges; driving does not depend on them. The car's
+/// `m_GearNum` and `m_GearFactor` live here.
 /// With the wheel let go the top speed is 0 and the ratio is not a number: the engine then reads as idling, so one
 /// stop does not leave the revs undefined for good.
 /// </summary>
