@@ -13,7 +13,7 @@ public static class CabPieces
 {
     const float DashHeight = 470f;
     /// <summary>The corner pods of a wide window, shorter than the portrait dashboard.</summary>
-    const float PodHeight = 420f;
+    const float PodHeight = 420f, RightPodWidth = 330f;
     /// <summary>Room under the dashboard that the bottom banner takes, so it never covers the wheel or the lever.</summary>
     public const float BannerBand = 90f;
     static readonly Vector2 BottomLeft = Vector2.Zero, BottomRight = new(1f, 0f);
@@ -176,7 +176,7 @@ public static class CabPieces
         right.rectTransform!.anchorMin = right.rectTransform.anchorMax = BottomRight;
         right.rectTransform.pivot = BottomRight;
         right.rectTransform.anchoredPosition = new Vector2(-16f, 10f);
-        right.rectTransform.sizeDelta = new Vector2(330f, PodHeight);
+        right.rectTransform.sizeDelta = new Vector2(RightPodWidth, PodHeight);
         layout.LandscapeOnly(left).LandscapeOnly(right);
     }
 
@@ -233,9 +233,10 @@ public static class CabPieces
     static AxisInputUIArrows ForkArrows(Parts parts, Style style)
     {
         var pad = new SceneObject("ForkArrows", parts.Controls);
-        // Over the right of the road view, clear of the dash items and the drive lever.
+        // Over the right of the road view, clear of the dash items and the drive lever; in a wide window beside the
+        // lever's pod, low and clear of the HUD's right-hand column.
         Place(pad, new(640, 660), new(110, 240));
-        parts.Layout.Place(pad.rectTransform!, RectPlacement.At(BottomRight, new(-95, 580), new(110, 240)));
+        parts.Layout.Place(pad.rectTransform!, RectPlacement.At(BottomRight, new(-16f - RightPodWidth - 75f, 10f + PodHeight * 0.5f), new(110, 240)));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
         arrows.up = Arrow(pad.transform, "Up", new(55, 180), 90f, style);
         arrows.down = Arrow(pad.transform, "Down", new(55, 60), -90f, style);

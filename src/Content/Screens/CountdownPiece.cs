@@ -2,13 +2,18 @@ using System.Numerics;
 
 namespace Wheelhouse.Content.Screens;
 
-/// <summary>The "Ads in N Seconds" strip under the HUD's top bar, with a bar filling up as it counts.</summary>
+/// <summary>
+/// The "Ads in N Seconds" strip under the HUD's top bar, with a bar filling up as it counts; in a wide window it sits
+/// beside the cash counter, over the roadside rather than the road ahead.
+/// </summary>
 public static class CountdownPiece
 {
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -320f), new Vector2(420f, 96f));
+        var size = new Vector2(420f, 96f);
+        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -320f), size);
+        root.AddComponent<OrientationLayout>().Place(holder.rectTransform!, RectPlacement.At(UiKit.TopLeft, new Vector2(300f + size.X * 0.5f, -64f), size));
         holder.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.85f); i.cornerRadius = 30f; i.raycastTarget = false; });
         var fill = UiKit.Flat(holder.transform, "Fill", UiKit.Bottom, new Vector2(0f, 12f), new Vector2(380f, 12f), ToyPalette.Sun, 6f);
         fill.raycastTarget = false;

@@ -16,9 +16,10 @@ public static class SettingPiece
         var holder = UiKit.Fill(root.transform, "holder");
         var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 60f), new Vector2(660f, 1040f));
 
-        var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -165f);
-        var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -270f);
-        var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -375f);
+        // The switch rows start clear of the title ribbon (its lower edge is 118 below the card's top).
+        var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -180f);
+        var (sound, soundOff) = SwitchRow(card, "Sound", "Sound", Icons.Speaker, ToyPalette.Orange, -280f);
+        var (vibrate, vibrateOff) = SwitchRow(card, "Vibrate", "Vibration", Icons.Vibrate, ToyPalette.Grass, -380f);
         KeyMapRows(card);
         var close = UiKit.Button(card, "Close", ToyPalette.Tomato, UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(100f, 100f), icon: Icons.Close);
         holder.SetActive(false);
@@ -39,7 +40,7 @@ public static class SettingPiece
     /// <summary>The key map panel: a row per action with its caption, its two key buttons and its gamepad control.</summary>
     static void KeyMapRows(Transform card)
     {
-        var panel = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -705f), new Vector2(600f, 530f));
+        var panel = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -712f), new Vector2(600f, 530f));
         panel.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
         var p = panel.transform;
         UiKit.Text(p, "Heading", "CONTROLS", 32f, ToyPalette.SlateDark, UiKit.Top, new Vector2(-40f, -30f), new Vector2(300f, 44f));
@@ -75,10 +76,10 @@ public static class SettingPiece
     /// <summary>An icon tile with its "off" slash, a caption and a sliding switch named <paramref name="name"/>.</summary>
     static (Toggle toggle, Image off) SwitchRow(Transform card, string name, string caption, Sprite icon, Color colour, float y)
     {
-        var row = UiKit.Node(card, name + "Row", UiKit.Top, new Vector2(0f, y), new Vector2(540f, 110f));
-        var tile = UiKit.Panel(row.transform, "Tile", UiKit.Left, new Vector2(55f, 0f), new Vector2(104f, 104f), colour, 30f, 8f);
-        UiKit.Icon(tile.transform, "Icon", icon, UiKit.Center, Vector2.Zero, 76f);
-        var off = UiKit.Icon(tile.transform, "Off", Icons.Close, UiKit.Center, Vector2.Zero, 92f);
+        var row = UiKit.Node(card, name + "Row", UiKit.Top, new Vector2(0f, y), new Vector2(540f, 96f));
+        var tile = UiKit.Panel(row.transform, "Tile", UiKit.Left, new Vector2(55f, 0f), new Vector2(92f, 92f), colour, 28f, 8f);
+        UiKit.Icon(tile.transform, "Icon", icon, UiKit.Center, Vector2.Zero, 68f);
+        var off = UiKit.Icon(tile.transform, "Off", Icons.Close, UiKit.Center, Vector2.Zero, 84f);
         off.color = ToyPalette.Tomato.WithAlpha(0f);
         UiKit.Text(row.transform, "Caption", caption, 42f, ToyPalette.Ink, UiKit.Left, new Vector2(240f, 0f), new Vector2(240f, 60f), align: TextAlign.Left);
 

@@ -15,6 +15,8 @@ public abstract class UIVehicles : UIElement
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+    /// <summary>The cab is the driving view's dashboard: the HUD, the hints and every other screen draw over it.</summary>
+    public override int DrawLayer => -1;
 
     protected static int MapLevel => GameManager.Instance.userData.MapLevel;
 

@@ -52,8 +52,17 @@ public sealed class GameUI : Singleton<GameUI>
     {
         if (ActiveElements.Contains(element)) return;
         ActiveElements.Add(element);
-        element.transform.SetAsLastSibling();
+        DrawOnTopOfItsLayer(element.transform, element.DrawLayer);
         UpdateBackdrop();
+    }
+
+    /// <summary>Above its siblings, but under any screen of a higher layer.</summary>
+    void DrawOnTopOfItsLayer(Transform screen, int layer)
+    {
+        screen.SetAsLastSibling();
+        int at = screen.GetSiblingIndex();
+        while (at > 0 && transform.GetChild(at - 1).sceneObject.GetComponent<UIElement>() is { } below && below.DrawLayer > layer) at--;
+        screen.SetSiblingIndex(at);
     }
 
     public void Unsubmit(UIElement element)

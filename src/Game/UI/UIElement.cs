@@ -20,6 +20,9 @@ public abstract class UIElement : Behaviour
     public abstract bool DestroyOnHide { get; }
     public abstract bool UseBehindPanel { get; }
 
+    /// <summary>Screens of a lower layer draw under those of a higher one, whichever was shown last.</summary>
+    public virtual int DrawLayer => 0;
+
     public virtual void Show(Action hidden)
     {
         onHidden = hidden;

@@ -31,6 +31,25 @@ public class GameUITests
     }
 
     [Fact]
+    public void A_cab_view_shown_after_a_hint_and_the_hud_still_draws_under_them()
+    {
+        using var h = Game();
+        var hint = h.UI.Get<UITutorialLevel1>()!;
+        var hud = h.UI.Get<UIInGame>()!;
+        hint.Show();
+        hud.Show();
+        var cab = h.UI.Get<UIVehiclesPolice>()!;
+        cab.Show();
+
+        Assert.True(cab.transform.GetSiblingIndex() < hint.transform.GetSiblingIndex());
+        Assert.True(cab.transform.GetSiblingIndex() < hud.transform.GetSiblingIndex());
+        // A screen shown later still goes on top of everything.
+        var win = h.UI.Get<UIWin>()!;
+        win.Show();
+        Assert.Equal(h.UI.transform.childCount - 1, win.transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void A_backdrop_click_closes_the_top_screen_unless_it_closes_itself()
     {
         using var h = Game();
