@@ -48,9 +48,9 @@ public sealed class Autopilot : Behaviour
     protected override void Update()
     {
         var wheel = SteeringWheel.instance;
-        var levels = App.FindObjectOfType<LevelManager>();
+        var levels = LevelManager.Existing;
         var vehicle = levels?.currentVehicle;
-        bool playing = App.FindObjectOfType<GameManager>()?.State == GameStates.Start;
+        bool playing = GameManager.Existing?.State == GameStates.Start;
         bool driving = playing && wheel != null && wheel.isActiveAndEnabled && vehicle != null && !levels!.isRevive;
         var lever = Joystick.instance;
         bool working = playing && levels != null && levels.isJoystick && !levels.isRevive && lever is { isActiveAndEnabled: true };

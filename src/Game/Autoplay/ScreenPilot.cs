@@ -91,7 +91,7 @@ public sealed class ScreenPilot
     /// <summary>A new game manager is a new try at a level: its revives start again.</summary>
     void TrackLevel()
     {
-        var current = App.FindObjectOfType<GameManager>();
+        var current = GameManager.Existing;
         if (current == manager) return;
         manager = current;
         revives = 0;
@@ -137,13 +137,15 @@ public sealed class ScreenPilot
     int Rank(Button button)
     {
         var name = button.sceneObject.name;
+        // Most buttons on screen are none the autopilot knows: tell that first, before any walk up the hierarchy.
+        int rank = Array.IndexOf(Preferred, name);
+        if (rank < 0) return int.MaxValue;
         if (SkipsAReward(button)) return int.MaxValue;
         if (name == "Revive" && revives >= MaxRevives) return int.MaxValue;
         if (Array.IndexOf(AdPaid, name) >= 0 && ScreenOf(button) is { } screen && adTried.Contains(screen)) return int.MaxValue;
         // A rewarded video is watched to its end: skipping it would throw the reward away.
         if (name == "CloseButton" && button.sceneObject.GetComponentInParent<HouseAd>() is { Kind: HouseAdKind.Rewarded, IsFinished: false }) return int.MaxValue;
-        int rank = Array.IndexOf(Preferred, name);
-        return rank < 0 ? int.MaxValue : rank;
+        return rank;
     }
 
     /// <summary>The topmost visible button that does not throw away progress.</summary>

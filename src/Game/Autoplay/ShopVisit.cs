@@ -25,7 +25,7 @@ public abstract class ShopVisit<TScreen, TRow> where TScreen : UIElement where T
 
     protected static TScreen? OpenScreen()
     {
-        var ui = App.FindObjectOfType<GameUI>();
+        var ui = GameUI.Existing;
         var screen = ui?.Find<TScreen>();
         return screen != null && ui!.ActiveElements.Contains(screen) ? screen : null;
     }
@@ -34,12 +34,12 @@ public abstract class ShopVisit<TScreen, TRow> where TScreen : UIElement where T
     protected static bool ScreenOnTop()
     {
         var screen = OpenScreen();
-        var shown = App.FindObjectOfType<GameUI>()?.ActiveElements;
+        var shown = GameUI.Existing?.ActiveElements;
         return screen != null && shown is { Count: > 0 } && shown[^1] == screen;
     }
 
     /// <summary>Whether this level's visit is over.</summary>
-    public bool VisitedThisLevel => shoppedAt != null && shoppedAt == App.FindObjectOfType<GameManager>() && OpenScreen() == null;
+    public bool VisitedThisLevel => shoppedAt != null && shoppedAt == GameManager.Existing && OpenScreen() == null;
 
     /// <summary>Goes on with the shopping; true while it wants the finger.</summary>
     public bool Update(VirtualPointer finger, bool driving)
@@ -72,7 +72,7 @@ public abstract class ShopVisit<TScreen, TRow> where TScreen : UIElement where T
 
     bool OpenFromHud(VirtualPointer finger, bool driving)
     {
-        var manager = App.FindObjectOfType<GameManager>();
+        var manager = GameManager.Existing;
         if (!driving || manager == null || manager == shoppedAt || !MayOpen(manager)) return false;
         var hud = App.FindObjectOfType<UIInGame>();
         if (hud == null || HudButton(hud) is not { } button || !view.CanPress(button)) return false;

@@ -26,6 +26,16 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>The live instance, or null when the loaded scenes have none; never makes one, and finds it without a search once it is awake.</summary>
+    public static T? Existing
+    {
+        get
+        {
+            if (Current == null || Current.IsDestroyed) Current = App.FindObjectOfType<T>();
+            return Current;
+        }
+    }
+
     /// <summary>True for the object that holds the slot; a duplicate skips its own set-up.</summary>
     protected bool IsInstance => Current == this;
 
