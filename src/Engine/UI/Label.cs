@@ -6,15 +6,17 @@ public enum TextAlign { Left, Center, Right }
 
 /// <summary>
 /// Text in the UI, in canvas units. A label can also show a whole number set with <see cref="SetNumber"/>, kept
-/// as digits rather than a string, so a counter that changes every frame allocates nothing.
+/// as characters rather than a string, so a counter that changes every frame allocates nothing.
 /// </summary>
 public sealed class Label : Graphic
 {
     string shown = "";
-    // Set while the label shows a number: its digits, and its text once someone has asked for it.
+    // Set while the label shows a number: its characters (words around the digits included), and its text once
+    // someone has asked for it.
     char[]? digits;
     int digitCount = -1;
     long number;
+    string numberPrefix = "", numberSuffix = "";
     string? numberText;
 
     public float fontSize = 36f;
@@ -29,7 +31,7 @@ public sealed class Label : Graphic
 
     public string text
     {
-        get => digitCount < 0 ? shown : numberText ??= number.ToString(CultureInfo.InvariantCulture);
+        get => digitCount < 0 ? shown : numberText ??= new string(Characters);
         set
         {
             shown = value ?? "";
@@ -37,13 +39,22 @@ public sealed class Label : Graphic
         }
     }
 
-    /// <summary>Shows <paramref name="value"/> in plain digits, as <c>text = value.ToString()</c> would, without making a string.</summary>
-    public void SetNumber(long value)
+    /// <summary>
+    /// Shows <paramref name="value"/> in plain digits between <paramref name="prefix"/> and <paramref name="suffix"/>,
+    /// as <c>text = prefix + value + suffix</c> would, without making a string.
+    /// </summary>
+    public void SetNumber(long value, string prefix = "", string suffix = "")
     {
-        if (digitCount >= 0 && number == value) return;
-        digits ??= new char[20];
-        value.TryFormat(digits, out digitCount, default, CultureInfo.InvariantCulture);
+        if (digitCount >= 0 && number == value && ReferenceEquals(prefix, numberPrefix) && ReferenceEquals(suffix, numberSuffix)) return;
+        int room = prefix.Length + 20 + suffix.Length;
+        if (digits == null || digits.Length < room) digits = new char[room];
+        prefix.CopyTo(digits);
+        value.TryFormat(digits.AsSpan(prefix.Length), out int written, default, CultureInfo.InvariantCulture);
+        suffix.CopyTo(digits.AsSpan(prefix.Length + written));
+        digitCount = prefix.Length + written + suffix.Length;
         number = value;
+        numberPrefix = prefix;
+        numberSuffix = suffix;
         numberText = null;
     }
 

@@ -57,7 +57,7 @@ public sealed class GarageTests
         var ad = HouseAd.Show(HouseAdKind.Interstitial, 0.2f, 0f, autoClose: false, static _ => { }, static _ => { });
         run.App.RunSeconds(0.5f);
         run.Tap(ad.CloseButton);
-        Assert.True(ad.IsDestroyed);
+        Assert.False(ad.sceneObject.activeInHierarchy);
         Assert.Same(first, EventSystem.current.currentSelectedGameObject);
         Assert.True(first!.GetComponent<itemVehicles>()!.selectButton!.activeSelf);
     }

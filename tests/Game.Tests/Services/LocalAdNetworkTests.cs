@@ -51,9 +51,14 @@ public sealed class LocalAdNetworkTests
         Assert.Equal((0, 1), (rewards, fails));
         Assert.Equal(1f, Time.timeScale);
 
+        Assert.Null(SceneObject.Find("[HouseAd Rewarded]"));
+
+        // The second showing is the same ad, hidden in between, starting over.
         Assert.True(run.App.RunUntil(() => ads.IsRewardedAdReady(), 1f));
         ads.ShowRewardedAd(() => rewards++, () => fails++, -1);
-        ad = net.Playing!;
+        Assert.Same(ad, net.Playing);
+        Assert.NotNull(SceneObject.Find("[HouseAd Rewarded]"));
+        Assert.False(ad.CanClose || ad.IsFinished || ad.CloseButton.sceneObject.activeSelf);
         run.App.RunSeconds(4.1f);
         Assert.True(ad.IsFinished);
         Assert.NotNull(net.Playing);

@@ -29,19 +29,42 @@ public sealed class HouseAd : Behaviour
     public bool CanClose => elapsed >= closableAfter || IsFinished;
     public Button CloseButton => closeButton;
 
-    public static HouseAd Show(HouseAdKind kind, float duration, float closableAfter, bool autoClose, Action<HouseAd> onFinished, Action<HouseAd> onClosed)
+    /// <summary>The ads built so far, one per kind and app: a closed ad is hidden and shown again next time, not rebuilt.</summary>
+    sealed class Kept { public readonly HouseAd?[] byKind = new HouseAd?[2]; }
+
+    /// <summary>Builds the ad of <paramref name="kind"/>, hidden, unless it is built already: the first showing then builds nothing.</summary>
+    public static HouseAd Prepare(HouseAdKind kind)
     {
+        var kept = ServiceRegistry.Current.Get<Kept>().byKind;
+        var ad = kept[(int)kind];
+        if (ad != null && !ad.IsDestroyed) return ad;
         var root = OverlayUi.Canvas(kind == HouseAdKind.Rewarded ? "[HouseAd Rewarded]" : "[HouseAd Interstitial]", SortingOrder);
-        var ad = root.AddComponent<HouseAd>(a =>
+        ad = root.AddComponent<HouseAd>(a =>
         {
             a.kind = kind;
-            a.duration = Math.Max(0.1f, duration);
-            a.closableAfter = Math.Min(closableAfter, duration);
-            a.autoClose = autoClose;
-            a.onFinished = onFinished;
-            a.onClosed = onClosed;
+            a.closed = true;
         });
         ad.Build(root.transform);
+        root.SetActive(false);
+        return kept[(int)kind] = ad;
+    }
+
+    public static HouseAd Show(HouseAdKind kind, float duration, float closableAfter, bool autoClose, Action<HouseAd> onFinished, Action<HouseAd> onClosed)
+    {
+        var ad = Prepare(kind);
+        ad.duration = Math.Max(0.1f, duration);
+        ad.closableAfter = Math.Min(closableAfter, duration);
+        ad.autoClose = autoClose;
+        ad.onFinished = onFinished;
+        ad.onClosed = onClosed;
+        ad.elapsed = 0f;
+        ad.closed = false;
+        ad.IsFinished = false;
+        ad.shownSecond = -1;
+        ad.progress.fillAmount = 0f;
+        ad.countdown.text = "";
+        ad.closeButton.sceneObject.SetActive(false);
+        ad.sceneObject.SetActive(true);
         ad.savedTimeScale = Time.timeScale;
         Time.timeScale = 0f;
         return ad;
@@ -110,7 +133,7 @@ public sealed class HouseAd : Behaviour
             if (left != shownSecond)
             {
                 shownSecond = left;
-                countdown.text = kind == HouseAdKind.Rewarded ? $"Reward in {left} s" : $"Ad ends in {left} s";
+                countdown.SetNumber(left, kind == HouseAdKind.Rewarded ? "Reward in " : "Ad ends in ", " s");
             }
         }
         if (CanClose && !closeButton.sceneObject.activeSelf)
@@ -126,7 +149,7 @@ public sealed class HouseAd : Behaviour
         if (closed || !CanClose) return;
         closed = true;
         Time.timeScale = savedTimeScale;
-        SceneObject.Destroy(sceneObject);
+        sceneObject.SetActive(false);
         onClosed?.Invoke(this);
     }
 }

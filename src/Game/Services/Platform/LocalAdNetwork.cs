@@ -24,9 +24,24 @@ public sealed class LocalAdNetwork : MediationSdk
 
     public HouseAd? Playing => playing;
 
+    // Made once: the ads and their loads come back all game long.
+    readonly Action<HouseAd> finished, closed;
+    readonly Action interstitialLoaded, rewardedLoaded, loadRewarded;
+
+    public LocalAdNetwork()
+    {
+        finished = OnFinished;
+        closed = OnClosed;
+        interstitialLoaded = OnInterstitialLoaded;
+        rewardedLoaded = OnRewardedLoaded;
+        loadRewarded = LoadRewarded;
+    }
+
     public override void Init(string appKey)
     {
         base.Init(appKey);
+        HouseAd.Prepare(HouseAdKind.Interstitial);
+        HouseAd.Prepare(HouseAdKind.Rewarded);
         LoadRewarded();
     }
 
@@ -34,12 +49,14 @@ public sealed class LocalAdNetwork : MediationSdk
     {
         if (InterstitialReady || interstitialLoading) return;
         interstitialLoading = true;
-        AdTimers.After(LoadLatency, () =>
-        {
-            interstitialLoading = false;
-            if (Filled()) ReportInterstitialReady();
-            else ReportInterstitialLoadFailed("no fill");
-        });
+        AdTimers.After(LoadLatency, interstitialLoaded);
+    }
+
+    void OnInterstitialLoaded()
+    {
+        interstitialLoading = false;
+        if (Filled()) ReportInterstitialReady();
+        else ReportInterstitialLoadFailed("no fill");
     }
 
     public override void ShowInterstitial()
@@ -49,7 +66,7 @@ public sealed class LocalAdNetwork : MediationSdk
             ReportInterstitialShowFailed(playing != null ? "another ad is playing" : "no interstitial loaded");
             return;
         }
-        playing = HouseAd.Show(HouseAdKind.Interstitial, InterstitialSeconds, InterstitialClosableAfter, !Attendance.PlayerPresent, OnFinished, OnClosed);
+        playing = HouseAd.Show(HouseAdKind.Interstitial, InterstitialSeconds, InterstitialClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportInterstitialOpened();
         ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "interstitial", instanceName = "garage_promo", revenue = 0.004 });
     }
@@ -57,7 +74,7 @@ public sealed class LocalAdNetwork : MediationSdk
     public override void ShowRewardedVideo()
     {
         if (!RewardedAvailable || playing != null) return;
-        playing = HouseAd.Show(HouseAdKind.Rewarded, RewardedSeconds, RewardedClosableAfter, !Attendance.PlayerPresent, OnFinished, OnClosed);
+        playing = HouseAd.Show(HouseAdKind.Rewarded, RewardedSeconds, RewardedClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportRewardedOpened();
         ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "rewarded_video", instanceName = "garage_promo", revenue = 0.012 });
     }
@@ -83,16 +100,18 @@ public sealed class LocalAdNetwork : MediationSdk
     {
         if (RewardedAvailable || rewardedLoading) return;
         rewardedLoading = true;
-        AdTimers.After(LoadLatency, () =>
+        AdTimers.After(LoadLatency, rewardedLoaded);
+    }
+
+    void OnRewardedLoaded()
+    {
+        rewardedLoading = false;
+        if (Filled()) ReportRewardedReady();
+        else
         {
-            rewardedLoading = false;
-            if (Filled()) ReportRewardedReady();
-            else
-            {
-                ReportRewardedLoadFailed("no fill");
-                AdTimers.After(RetryAfter, LoadRewarded);
-            }
-        });
+            ReportRewardedLoadFailed("no fill");
+            AdTimers.After(RetryAfter, loadRewarded);
+        }
     }
 
     public override void LoadBanner(IronSourceBannerSize size, IronSourceBannerPosition position)
