@@ -25,15 +25,19 @@ public static class CabShopPiece
         var h = holder.transform;
         UiKit.Veil(h, Backdrop);
 
+        // The cab and its action button on the left; the tabs, the cards and their page bar on the right.
+        var columns = new ShopColumns(root, (PreviewTop + 8f - 16f, ActionY - 50f), (TabsY + 36f, PagesY - 32f));
         var top = UiKit.Node(h, "TopBar", UiKit.Top, new Vector2(0f, -62f), new Vector2(720f, 124f));
+        columns.Across(top);
         var back = UiKit.Button(top.transform, "Back", ToyPalette.Orange, UiKit.Left, new Vector2(74f, 0f), new Vector2(112f, 104f), icon: Icons.ArrowLeft);
         UiKit.Text(top.transform, "Title", "MY CAB", 50f, ToyPalette.White, UiKit.Left, new Vector2(255f, 0f), new Vector2(230f, 80f), ToyPalette.Ink);
         var cash = UiKit.Counter(top.transform, "Cash", Icons.Cash, "0", UiKit.Right, new Vector2(-182f, 6f), 196f, out _);
         var adCash = UiKit.Button(top.transform, "AdCash", ToyPalette.Grape, UiKit.Right, new Vector2(-44f, 4f), new Vector2(76f, 76f), icon: Icons.Video);
         UiKit.Text(adCash.transform, "Plus", "+" + UICustomizeVehicles.AdCash, 24f, ToyPalette.Sun, UiKit.Bottom, new Vector2(0f, -14f), new Vector2(100f, 30f), ToyPalette.Ink);
 
-        var cab = CabPreview(h);
+        var cab = CabPreview(h, columns);
         var buttons = ActionButtons(h, out var buyPrice);
+        foreach (var b in buttons) columns.Left(b!.sceneObject);
         var screen = root.AddComponent<UICustomizeVehicles>(s =>
         {
             s.holder = holder;
@@ -65,7 +69,8 @@ public static class CabShopPiece
             // Before the tab control's own listener, so the shop knows the family before its page shows.
             tab.onClick.AddListener(() => screen.ChangeScrollList(family));
             tabs.tabs.Add(tab);
-            tabs.pages.Add(FamilyPages(h, screen, CabItems.Families[f], Tabs[f].Accent));
+            columns.Right(tab.sceneObject);
+            tabs.pages.Add(FamilyPages(h, screen, CabItems.Families[f], Tabs[f].Accent, columns));
         }
         holder.SetActive(false);
     }
@@ -76,10 +81,11 @@ public static class CabShopPiece
     /// The cab seen from the driver's seat, laid out like the cab views of the levels: the windscreen onto a country
     /// road, the dashboard with its lever, and the five anchors the fitted pieces sit on.
     /// </summary>
-    static Anchors CabPreview(Transform h)
+    static Anchors CabPreview(Transform h, ShopColumns columns)
     {
         var frame = UiKit.Flat(h, "PreviewFrame", UiKit.Top, new Vector2(0f, PreviewTop - PreviewHeight * 0.5f), new Vector2(688f, PreviewHeight + 16f), ToyPalette.Sun, 30f);
         frame.raycastTarget = false;
+        columns.Left(frame.sceneObject);
         var view = UiKit.Node(frame.transform, "View", UiKit.Center, Vector2.Zero, new Vector2(672f, PreviewHeight));
         var windscreen = view.AddComponent<Image>(i => { i.sprite = CabShopArt.Windscreen; i.cornerRadius = 24f; i.raycastTarget = false; });
         windscreen.type = ImageType.Simple;
@@ -126,7 +132,7 @@ public static class CabShopPiece
     }
 
     /// <summary>One family's tab page: its pages of eight cards in a sliding strip, the page arrows and the page bar.</summary>
-    static SceneObject FamilyPages(Transform h, UICustomizeVehicles screen, CabFamily family, Color accent)
+    static SceneObject FamilyPages(Transform h, UICustomizeVehicles screen, CabFamily family, Color accent, ShopColumns columns)
     {
         var page = UiKit.Fill(h, "Family" + family.Folder);
         var p = page.transform;
@@ -142,6 +148,7 @@ public static class CabShopPiece
         var prev = UiKit.Button(p, "PagePrev", accent, UiKit.Top, new Vector2(-280f, PagesY), new Vector2(100f, 64f), icon: Icons.ArrowLeft);
         var next = UiKit.Button(p, "PageNext", accent, UiKit.Top, new Vector2(280f, PagesY), new Vector2(100f, 64f), icon: Icons.Arrow);
         var track = UiKit.Flat(p, "PageBar", UiKit.Top, new Vector2(0f, PagesY), new Vector2(360f, 22f), ToyPalette.SlateDark, 11f);
+        foreach (var o in new[] { strip, prev.sceneObject, next.sceneObject, track.sceneObject }) columns.Right(o);
         var handle = UiKit.Flat(track.transform, "Handle", UiKit.Center, Vector2.Zero, Vector2.Zero, accent, 11f);
         handle.rectTransform.Stretch();
         var bar = track.sceneObject.AddComponent<Scrollbar>(b =>

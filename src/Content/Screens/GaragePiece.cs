@@ -46,7 +46,10 @@ public static class GaragePiece
         var reward = CatalogContent.Garage(CatalogContent.Reward);
         var row = Assets.Load<Prefab>(GarageRowPiece.Path);
 
+        // The name plate down to the action button on the left; the tabs and the cards on the right.
+        var columns = new ShopColumns(root, (-116f, ActionY - 50f), (TabsY + 35f, GridTop - 330f));
         var top = UiKit.Node(h, "TopBar", UiKit.Top, new Vector2(0f, -62f), new Vector2(720f, 124f));
+        columns.Across(top);
         var back = UiKit.Button(top.transform, "Back", ToyPalette.Orange, UiKit.Left, new Vector2(74f, 0f), new Vector2(112f, 104f), icon: Icons.ArrowLeft);
         UiKit.Text(top.transform, "Title", "GARAGE", 50f, ToyPalette.White, UiKit.Left, new Vector2(265f, 0f), new Vector2(250f, 80f), ToyPalette.Ink);
         var cash = UiKit.Counter(top.transform, "Cash", Icons.Cash, "0", UiKit.Right, new Vector2(-182f, 6f), 196f, out _);
@@ -55,6 +58,8 @@ public static class GaragePiece
 
         var prev = UiKit.Button(h, "Prev", ToyPalette.Sky, UiKit.Top, new Vector2(-290f, -158f), new Vector2(96f, 80f), icon: Icons.ArrowLeft);
         var next = UiKit.Button(h, "Next", ToyPalette.Sky, UiKit.Top, new Vector2(290f, -158f), new Vector2(96f, 80f), icon: Icons.Arrow);
+        columns.Left(prev.sceneObject);
+        columns.Left(next.sceneObject);
 
         var screen = root.AddComponent<UIGarageCustomize>(s =>
         {
@@ -68,7 +73,7 @@ public static class GaragePiece
         });
         for (int i = 0; i < Pages.Length; i++)
         {
-            var (page, stand) = BuildPage(h, Pages[i], i, normal, reward, row);
+            var (page, stand) = BuildPage(h, Pages[i], i, normal, reward, row, columns);
             screen.Page.Add(page);
             screen.PointModel.Add(stand);
         }
@@ -77,7 +82,8 @@ public static class GaragePiece
         holder.SetActive(false);
     }
 
-    static (SceneObject page, SceneObject stand) BuildPage(Transform parent, Page spec, int index, CustomizeVehiclesItem normal, CustomizeVehiclesItem reward, Prefab? row)
+    static (SceneObject page, SceneObject stand) BuildPage(Transform parent, Page spec, int index, CustomizeVehiclesItem normal, CustomizeVehiclesItem reward, Prefab? row,
+        ShopColumns columns)
     {
         var page = UiKit.Fill(parent, "Page" + spec.Vehicle);
         var p = page.transform;
@@ -89,6 +95,9 @@ public static class GaragePiece
         var view = UiKit.Node(frame.transform, "View", UiKit.Center, Vector2.Zero, new Vector2(672f, PreviewHeight));
 
         var buttons = ActionButtons(p, out var buyPrice, out var needPrice);
+        columns.Left(plate.transform.parent!.sceneObject);
+        columns.Left(frame.sceneObject);
+        foreach (var b in buttons) columns.Left(b!.sceneObject);
         var stand = BuildStand(spec, index, view.rectTransform!, buttons, buyPrice, needPrice);
 
         var tabs = page.AddComponent<TabControl>(c => { c.selectedColor = spec.Accent; c.normalColor = ToyPalette.SlateDark; });
@@ -97,8 +106,11 @@ public static class GaragePiece
         {
             var family = spec.Families[i];
             float x = -330f + tabWidth * (i + 0.5f);
-            tabs.tabs.Add(UiKit.Button(p, "Tab" + TabName(family), ToyPalette.White, UiKit.Top, new Vector2(x, TabsY), new Vector2(tabWidth - 10f, 70f), TabName(family), fontSize: 30f));
+            var tab = UiKit.Button(p, "Tab" + TabName(family), ToyPalette.White, UiKit.Top, new Vector2(x, TabsY), new Vector2(tabWidth - 10f, 70f), TabName(family), fontSize: 30f);
+            tabs.tabs.Add(tab);
             var list = UiKit.Node(p, "List" + TabName(family), UiKit.Top, new Vector2(0f, GridTop - 165f), new Vector2(4 * 164f, 330f));
+            columns.Right(tab.sceneObject);
+            columns.Right(list);
             list.AddComponent<GridLayout>(g => { g.columns = 4; g.cellSize = GarageRowPiece.Size; g.spacing = new Vector2(8f, 12f); });
             list.AddComponent<SpawnItemCustomize>(s =>
             {
