@@ -6,7 +6,7 @@ namespace Wheelhouse.Engine.Tests;
 
 /// <summary>
 /// Frames of steady play must not allocate: per-frame and per-step callbacks, a routine, endless tweens and a
-/// sequence, an animator, colliding particles, a scrollbar dragged by the pointer and a car driving in circles,
+/// sequence, tweens and sequences started over and over (from the pool), an animator, colliding particles, a scrollbar dragged by the pointer and a car driving in circles,
 /// measured after a warm-up.
 /// </summary>
 public class SteadyFrameAllocationTests : EngineFixture
@@ -37,6 +37,22 @@ public class SteadyFrameAllocationTests : EngineFixture
         }
     }
 
+    /// <summary>Pops its object and nudges it along a short sequence every few frames, as a screen's effects do.</summary>
+    sealed class Popper : Behaviour
+    {
+        int frames;
+
+        protected internal override void Update()
+        {
+            if (++frames % 12 != 0) return;
+            transform.DOScale(1.2f, 0.1f).SetEase(Ease.OutBack).SetUnscaledTime();
+            Tween.Sequence()
+                .Append(transform.DOLocalMoveX(frames % 24 == 0 ? 1f : -1f, 0.08f))
+                .AppendInterval(0.05f)
+                .Join(transform.DOLocalRotate(new Vector3(0f, 0f, frames % 360), 0.05f));
+        }
+    }
+
     int scrolled;
 
     [Fact]
@@ -56,6 +72,7 @@ public class SteadyFrameAllocationTests : EngineFixture
             .Add(new AnimationClip("Sway", loop: true).Track(AnimatedProperty.RotationZ, AnimationCurve.Linear(0f, 0f, 1f, 90f)))
             .WhenBool("On", true, "Sway"));
         pulse.GetComponent<Animator>()!.SetBool("On", true);
+        new SceneObject("Popper").AddComponent<Popper>();
         var sparks = new SceneObject("Sparks");
         sparks.transform.position = new Vector3(5f, 3f, 0f);
         var emitter = sparks.AddComponent<ParticleSystem>(p => { p.emissionRate = 40f; p.gravityModifier = 1f; p.collision = true; });

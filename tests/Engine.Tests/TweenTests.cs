@@ -44,7 +44,6 @@ public class TweenTests : EngineFixture
         app.RunSeconds(0.25f);
         Assert.Equal(10f, t.position.X);
         Assert.Equal(1, completions);
-        Assert.True(tween.IsComplete);
         Assert.False(tween.IsActive);
 
         app.RunFrames(5);
@@ -125,6 +124,36 @@ public class TweenTests : EngineFixture
         Assert.Equal(1, completions);
         app.Frame();
         Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void A_finished_tweens_handle_leaves_the_tween_that_reuses_its_object_alone()
+    {
+        var a = new SceneObject("a").transform;
+        var b = new SceneObject("b").transform;
+        int firstDone = 0;
+        var first = a.DOMoveX(1f, 0.1f).OnComplete(() => firstDone++);
+        var firstObject = first.Live;
+        var waiting = first.WaitForCompletion();
+        app.RunSeconds(0.2f);
+
+        var second = b.DOMoveX(5f, 0.5f).SetEase(Ease.Linear);
+        Assert.Same(firstObject, second.Live);
+        Assert.NotEqual(first, second);
+        first.Kill();
+        first.SetEase(Ease.InBack).SetLoops(3).SetTarget(a).OnComplete(() => firstDone++);
+        Assert.False(first.IsActive);
+        Assert.Null(first.Target);
+        Assert.True(waiting.Done(waiting.Begin()));
+        Assert.True(second.IsActive);
+        Assert.Same(b, second.Target);
+        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Append(first));
+
+        app.RunSeconds(0.6f);
+        Assert.Equal(5f, b.position.X);
+        Assert.Equal(1f, a.position.X);
+        Assert.Equal(1, firstDone);
+        Assert.Equal(0, Tween.Kill(a));
     }
 
     [Fact]

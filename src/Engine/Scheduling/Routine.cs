@@ -5,8 +5,11 @@ namespace Wheelhouse.Engine.Scheduling;
 /// <summary>A running step-wise routine; it belongs to a component and stops with it.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The steps running now, and the ones a nested routine interrupted (made only when one nests).
+    internal IEnumerator? top;
+    Stack<IEnumerator>? below;
     internal Wait? waiting;
+    internal float waitBegun;
     internal Routine? waitingFor;
     internal int resumeFrame;
 
@@ -16,8 +19,16 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator steps)
     {
         Owner = owner;
-        stack.Push(steps);
+        top = steps;
     }
+
+    internal void Push(IEnumerator steps)
+    {
+        if (top != null) (below ??= new Stack<IEnumerator>()).Push(top);
+        top = steps;
+    }
+
+    internal void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 }
 
 /// <summary>Advances every routine once per frame, after the per-frame callbacks.</summary>
@@ -66,7 +77,7 @@ public sealed class Routines
             var r = running[i];
             if (!r.IsRunning || r.resumeFrame > frame) continue;
             if (r.waitingFor != null) { if (r.waitingFor.IsRunning) continue; r.waitingFor = null; }
-            if (r.waiting != null) { if (!r.waiting.Done()) continue; r.waiting = null; }
+            if (r.waiting != null) { if (!r.waiting.Done(r.waitBegun)) continue; r.waiting = null; }
             Advance(r);
         }
         running.RemoveAll(static r => !r.IsRunning);
@@ -76,8 +87,7 @@ public sealed class Routines
     {
         while (r.IsRunning)
         {
-            if (r.stack.Count == 0) { r.IsRunning = false; return; }
-            var top = r.stack.Peek();
+            if (r.top is not { } top) { r.IsRunning = false; return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -88,20 +98,20 @@ public sealed class Routines
                 return;
             }
             if (!r.IsRunning) return;
-            if (!moved) { r.stack.Pop(); continue; }
+            if (!moved) { r.Pop(); continue; }
             switch (top.Current)
             {
                 case null:
                     r.resumeFrame = Time.frameCount + 1;
                     return;
                 case Wait w:
-                    w.Begin();
+                    r.waitBegun = w.Begin();
                     r.waiting = w;
                     r.resumeFrame = Time.frameCount + 1;
-                    if (w.Done() && w is not WaitSeconds && w is not WaitFixedStep) { r.waiting = null; continue; }
+                    if (!w.TakesAFrame && w.Done(r.waitBegun)) { r.waiting = null; continue; }
                     return;
                 case IEnumerator nested:
-                    r.stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 case Routine other:
                     r.waitingFor = other;

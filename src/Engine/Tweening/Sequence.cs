@@ -3,31 +3,42 @@ namespace Wheelhouse.Engine.Tweening;
 /// <summary>
 /// Tweens and callbacks placed on one timeline: Append puts a tween after everything so far, Join starts it with the
 /// previous one, Insert at a given second. The sequence drives its tweens; its own ease (Linear unless set) shapes
-/// its time, and its loops replay the whole timeline.
+/// its time, and its loops replay the whole timeline. Its tweens go back to the pool with it.
 /// </summary>
 public sealed class Sequence : Tween
 {
-    sealed class Entry(float start, Tween? tween, Action? callback)
+    struct Entry(float start, Tween? tween, Action? callback)
     {
         public readonly float start = start;
         public readonly Tween? tween = tween;
         public readonly Action? callback = callback;
         public bool fired;
-        public float End => tween == null ? start : start + (float)tween.TotalDuration;
+        public readonly float End => tween == null ? start : start + (float)tween.TotalDuration;
     }
 
     readonly List<Entry> entries = new();
     float lastInsertStart, lastPosition;
     bool began;
 
-    internal Sequence() : base(0f, Ease.Linear) => Register();
+    internal Sequence() { }
 
-    public Sequence Append(Tween tween) => Insert(duration, tween);
+    internal Sequence Begin()
+    {
+        Reset(0f, Ease.Linear);
+        lastInsertStart = lastPosition = 0f;
+        began = false;
+        return this;
+    }
 
-    /// <summary>Starts <paramref name="tween"/> together with the tween added last.</summary>
-    public Sequence Join(Tween tween) => Insert(lastInsertStart, tween);
+    internal override void Release()
+    {
+        base.Release();
+        var tweens = App.Current.Tweens;
+        foreach (var e in entries) if (e.tween != null) tweens.Recycle(e.tween);
+        entries.Clear();
+    }
 
-    public Sequence Insert(float atSecond, Tween tween)
+    internal void Insert(float atSecond, Tween tween)
     {
         RequireNotStarted();
         tween.Adopt();
@@ -35,24 +46,22 @@ public sealed class Sequence : Tween
         entries.Add(entry);
         lastInsertStart = entry.start;
         duration = Math.Max(duration, entry.End);
-        return this;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback(duration, callback);
+    /// <summary>Where a tween joined now starts: with the tween added last.</summary>
+    internal float LastInsertStart => lastInsertStart;
 
-    public Sequence InsertCallback(float atSecond, Action callback)
+    internal void InsertCallback(float atSecond, Action callback)
     {
         RequireNotStarted();
         entries.Add(new Entry(Math.Max(0f, atSecond), null, callback));
         duration = Math.Max(duration, atSecond);
-        return this;
     }
 
-    public Sequence AppendInterval(float seconds)
+    internal void AppendInterval(float seconds)
     {
         RequireNotStarted();
         duration += Math.Max(0f, seconds);
-        return this;
     }
 
     void RequireNotStarted()
@@ -86,17 +95,20 @@ public sealed class Sequence : Tween
     private protected override void Rewind()
     {
         MoveTo(0f);
-        foreach (var e in entries) e.fired = false;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
+        for (int i = 0; i < span.Length; i++) span[i].fired = false;
     }
 
     /// <summary>Brings every tween crossed since the last position to the new one, in timeline order.</summary>
     void MoveTo(float position)
     {
+        // A callback may start other tweens but never change this timeline: it is fixed once the sequence began.
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
         if (position >= lastPosition)
         {
-            for (int i = 0; i < entries.Count; i++)
+            for (int i = 0; i < span.Length; i++)
             {
-                var e = entries[i];
+                ref var e = ref span[i];
                 if (e.callback != null)
                 {
                     if (!e.fired && e.start <= position) { e.fired = true; e.callback(); }
@@ -107,9 +119,9 @@ public sealed class Sequence : Tween
         }
         else
         {
-            for (int i = entries.Count - 1; i >= 0; i--)
+            for (int i = span.Length - 1; i >= 0; i--)
             {
-                var e = entries[i];
+                ref var e = ref span[i];
                 if (e.callback != null)
                 {
                     if (e.fired && e.start > position) e.fired = false;
@@ -120,4 +132,44 @@ public sealed class Sequence : Tween
         }
         lastPosition = position;
     }
+}
+
+/// <summary>Building a sequence through its handle; each does nothing once the sequence is reused.</summary>
+public static class SequenceBuilding
+{
+    public static TweenHandle Append(this TweenHandle sequence, TweenHandle tween) =>
+        Building(sequence) is { } s ? sequence.Insert(s.Duration, tween) : sequence;
+
+    /// <summary>Starts <paramref name="tween"/> together with the tween added last.</summary>
+    public static TweenHandle Join(this TweenHandle sequence, TweenHandle tween) =>
+        Building(sequence) is { } s ? sequence.Insert(s.LastInsertStart, tween) : sequence;
+
+    public static TweenHandle Insert(this TweenHandle sequence, float atSecond, TweenHandle tween)
+    {
+        if (Building(sequence) is not { } s) return sequence;
+        s.Insert(atSecond, tween.Live ?? throw new InvalidOperationException("a finished tween cannot join a sequence"));
+        return sequence;
+    }
+
+    public static TweenHandle AppendCallback(this TweenHandle sequence, Action callback) =>
+        Building(sequence) is { } s ? sequence.InsertCallback(s.Duration, callback) : sequence;
+
+    public static TweenHandle InsertCallback(this TweenHandle sequence, float atSecond, Action callback)
+    {
+        Building(sequence)?.InsertCallback(atSecond, callback);
+        return sequence;
+    }
+
+    public static TweenHandle AppendInterval(this TweenHandle sequence, float seconds)
+    {
+        Building(sequence)?.AppendInterval(seconds);
+        return sequence;
+    }
+
+    static Sequence? Building(TweenHandle handle) => handle.Live switch
+    {
+        null => null,
+        Sequence s => s,
+        _ => throw new InvalidOperationException("only a sequence takes tweens and callbacks"),
+    };
 }

@@ -57,7 +57,10 @@ public sealed class SmoothPath
     }
 }
 
-/// <summary>Moves a transform along a smooth curve from where it is through the given points.</summary>
+/// <summary>
+/// Moves a transform along a smooth curve from where it is through the given points. Its points and curve are its
+/// own, so it is not pooled.
+/// </summary>
 sealed class PathTween : Tween
 {
     readonly Transform transform;
@@ -65,14 +68,19 @@ sealed class PathTween : Tween
     readonly bool local;
     SmoothPath? path;
 
-    internal PathTween(Transform transform, IEnumerable<Vector3> waypoints, float duration, bool local) : base(duration, Ease.OutQuad)
+    PathTween(Transform transform, IEnumerable<Vector3> waypoints, float duration, bool local)
     {
+        Reset(duration, Ease.OutQuad);
         this.transform = transform;
         this.waypoints = waypoints.ToArray();
         this.local = local;
         target = transform;
-        Register();
     }
+
+    internal static TweenHandle Start(Transform transform, IEnumerable<Vector3> waypoints, float duration, bool local) =>
+        App.Current.Tweens.Start(new PathTween(transform, waypoints, duration, local));
+
+    internal override bool Recyclable => false;
 
     Vector3 Position { get => local ? transform.localPosition : transform.position; set { if (local) transform.localPosition = value; else transform.position = value; } }
 

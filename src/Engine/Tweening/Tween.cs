@@ -11,8 +11,9 @@ public enum LoopType
 /// <summary>
 /// A value changing over time: a move, fade or value tween (<see cref="ValueTween{T}"/>), a path, or a
 /// <see cref="Sequence"/> of them. Tweens start on the frame after they are made, read their start value when their
-/// delay is over, and stop silently once their target (a component, object or transform) is destroyed.
-/// Configure with the settings in <see cref="TweenSettings"/>.
+/// delay is over, and stop silently once their target (a component, object or transform) is destroyed. A finished
+/// tween goes back to its app's pool and is used again for a later one, so callers hold a <see cref="TweenHandle"/>
+/// that stops answering once its tween is reused. Configure through the settings in <see cref="TweenSettings"/>.
 /// </summary>
 public abstract partial class Tween
 {
@@ -20,37 +21,61 @@ public abstract partial class Tween
     internal Ease ease;
     internal AnimationCurve? easeCurve;
     internal float delay, duration;
-    internal int loops = 1;
+    internal int loops;
     internal LoopType loopType;
     internal bool unscaled, nested;
     internal Action? onUpdate, onComplete;
     internal int createdFrame;
+    /// <summary>Counts the uses of this object; a handle made for one use does nothing in a later one.</summary>
+    internal int version;
 
-    double elapsed, lastTime = -1;
+    double elapsed, lastTime;
     int lastLoop;
     bool started, completeFired;
 
-    private protected Tween(float duration, Ease defaultEase)
+    /// <summary>Sets every field for a new use, whether the object is new or comes back from the pool.</summary>
+    private protected void Reset(float duration, Ease defaultEase)
     {
         this.duration = Math.Max(0f, duration);
         ease = defaultEase;
+        easeCurve = null;
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        unscaled = nested = false;
+        onUpdate = onComplete = null;
+        target = null;
+        elapsed = 0;
+        lastTime = -1;
+        lastLoop = 0;
+        started = completeFired = false;
+        IsActive = true;
     }
 
-    /// <summary>What the tween animates; <see cref="Kill(object, bool)"/> finds tweens by it.</summary>
-    public object? Target => target;
+    /// <summary>Ends this use: handles to it go quiet and it lets go of what it animated, ready for the pool.</summary>
+    internal virtual void Release()
+    {
+        version++;
+        target = null;
+        onUpdate = onComplete = null;
+        easeCurve = null;
+    }
+
+    /// <summary>Whether a finished tween of this kind goes back to the pool.</summary>
+    internal virtual bool Recyclable => true;
+
+    internal object? Target => target;
 
     /// <summary>Seconds of one loop, without the delay.</summary>
-    public float Duration => duration;
+    internal float Duration => duration;
 
     /// <summary>False once the tween has completed or was killed.</summary>
-    public bool IsActive { get; internal set; } = true;
-
-    public bool IsComplete => completeFired;
+    internal bool IsActive { get; set; }
 
     internal double TotalDuration => loops < 0 ? double.PositiveInfinity : delay + (double)duration * loops;
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and runs its completion.</summary>
-    public void Kill(bool complete = false)
+    internal void Kill(bool complete)
     {
         if (!IsActive) return;
         if (complete)
@@ -66,9 +91,6 @@ public abstract partial class Tween
         }
         IsActive = false;
     }
-
-    /// <summary>A wait for routines that ends when the tween has completed or was killed.</summary>
-    public Wait WaitForCompletion() => Wait.Until(() => !IsActive);
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>
     private protected virtual void Startup() { }

@@ -1,10 +1,14 @@
 namespace Wheelhouse.Engine.Tweening;
 
-/// <summary>Steps every running tween once per frame, after the routines.</summary>
+/// <summary>
+/// Steps every running tween once per frame, after the routines. Finished tweens go back to a pool of their kind
+/// at the end of the step and are handed out again for later tweens, so tweens made in play allocate nothing.
+/// </summary>
 public sealed class TweenSystem : IEngineSystem
 {
     readonly List<Tween> running = new();
     readonly List<Tween> added = new();
+    readonly Dictionary<Type, Stack<Tween>> pools = new();
 
     /// <summary>Tweens that are running or about to start (tweens inside sequences not counted).</summary>
     public int Count
@@ -18,10 +22,26 @@ public sealed class TweenSystem : IEngineSystem
         }
     }
 
-    internal void Add(Tween tween)
+    /// <summary>A finished tween of the kind <paramref name="make"/> makes, or a new one; the caller resets it.</summary>
+    internal T Rent<T>(Func<T> make) where T : Tween =>
+        pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : make();
+
+    /// <summary>Starts the tween on the next frame and hands out the handle of this use.</summary>
+    internal TweenHandle Start(Tween tween)
     {
         tween.createdFrame = App.Current.Clock.FrameCount;
         added.Add(tween);
+        return new TweenHandle(tween);
+    }
+
+    /// <summary>Ends the tween's use (and that of the tweens of a sequence) and keeps it for a later tween.</summary>
+    internal void Recycle(Tween tween)
+    {
+        tween.IsActive = false;
+        tween.Release();
+        if (!tween.Recyclable) return;
+        if (!pools.TryGetValue(tween.GetType(), out var pool)) pools[tween.GetType()] = pool = new Stack<Tween>();
+        pool.Push(tween);
     }
 
     public void Run(App app)
@@ -46,7 +66,21 @@ public sealed class TweenSystem : IEngineSystem
                 Log.Error($"tween of {t.Target ?? "nothing"}: {e}");
             }
         }
-        running.RemoveAll(static t => !t.IsActive || t.nested);
+        Sweep();
+    }
+
+    /// <summary>Drops the finished tweens and the ones a sequence took over; the finished ones go to the pool.</summary>
+    void Sweep()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.nested) continue;
+            if (t.IsActive) running[kept++] = t;
+            else Recycle(t);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal int Kill(object target, bool complete)

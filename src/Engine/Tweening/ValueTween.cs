@@ -1,37 +1,89 @@
+using System.Numerics;
+
 namespace Wheelhouse.Engine.Tweening;
 
-/// <summary>A tween of one value read through a getter and written through a setter.</summary>
+/// <summary>Reads and writes one value of an object, shared by every tween of that value: a tween of it needs no closure.</summary>
+public sealed class Accessor<T>(Func<object, T> read, Action<object, T> write)
+{
+    internal readonly Func<object, T> read = read;
+    internal readonly Action<object, T> write = write;
+}
+
+/// <summary>
+/// A tween of one value, read and written either through a getter and setter of the caller's or through an
+/// <see cref="Accessor{T}"/> on the object it animates.
+/// </summary>
 public class ValueTween<T> : Tween
 {
-    readonly Func<T> getter;
-    readonly Action<T> setter;
-    readonly Func<T, T, float, T> lerp;
-    private protected T start = default!, end;
+    Func<T>? getter;
+    Action<T>? setter;
+    object? owner;
+    Accessor<T>? access;
+    Func<T, T, float, T> lerp = null!;
+    private protected T start = default!, end = default!;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
-        : base(duration, Ease.OutQuad)
+    internal static TweenHandle Start(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
     {
-        this.getter = getter;
-        this.setter = setter;
-        this.end = end;
-        this.lerp = lerp;
-        Register();
+        var system = App.Current.Tweens;
+        var tween = system.Rent(static () => new ValueTween<T>());
+        tween.Begin(end, duration, lerp);
+        tween.getter = getter;
+        tween.setter = setter;
+        return system.Start(tween);
     }
 
-    private protected override void Startup() => start = getter();
+    /// <summary>A tween of <paramref name="owner"/>'s value, tied to it as its target.</summary>
+    internal static TweenHandle Start<TTween>(Func<TTween> make, object owner, Accessor<T> access, T end, float duration, Func<T, T, float, T> lerp)
+        where TTween : ValueTween<T>
+    {
+        var system = App.Current.Tweens;
+        var tween = system.Rent(make);
+        tween.Begin(end, duration, lerp);
+        tween.owner = owner;
+        tween.access = access;
+        tween.target = owner;
+        return system.Start(tween);
+    }
 
-    private protected override void Apply(float position) => setter(lerp(start, end, Progress(position)));
+    void Begin(T end, float duration, Func<T, T, float, T> lerp)
+    {
+        Reset(duration, Ease.OutQuad);
+        this.end = end;
+        this.lerp = lerp;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        getter = null;
+        setter = null;
+        owner = null;
+        access = null;
+        start = end = default!;
+    }
+
+    T Value
+    {
+        get => access != null ? access.read(owner!) : getter!();
+        set
+        {
+            if (access != null) access.write(owner!, value);
+            else setter!(value);
+        }
+    }
+
+    private protected override void Startup() => start = Value;
+
+    private protected override void Apply(float position) => Value = lerp(start, end, Progress(position));
 }
 
 /// <summary>A rotation tween over Euler degrees that turns each axis the short way.</summary>
-sealed class EulerTween(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 end, float duration)
-    : ValueTween<System.Numerics.Vector3>(getter, setter, end, duration, Lerps.Vector3)
+sealed class EulerTween : ValueTween<Vector3>
 {
     private protected override void Startup()
     {
         base.Startup();
-        end = start + new System.Numerics.Vector3(
-            EulerMath.DeltaAngle(start.X, end.X), EulerMath.DeltaAngle(start.Y, end.Y), EulerMath.DeltaAngle(start.Z, end.Z));
+        end = start + new Vector3(EulerMath.DeltaAngle(start.X, end.X), EulerMath.DeltaAngle(start.Y, end.Y), EulerMath.DeltaAngle(start.Z, end.Z));
     }
 }
 

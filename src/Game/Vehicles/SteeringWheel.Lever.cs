@@ -32,7 +32,7 @@ public sealed partial class SteeringWheel
             ShowLamps(toReverse);
             return;
         }
-        Tween move = isPlane
+        var move = isPlane
             ? Gear.transform.DOLocalMove(new Vector3(positionPlane.X, toReverse ? GearVehiclesFloat : positionPlane.Y, positionPlane.Z), LeverSeconds)
             : Gear.transform.DOLocalRotate(toReverse ? new Vector3(GearVehicles, initialRotation.Y, initialRotation.Z) : initialRotation, LeverSeconds);
         move.SetEase(Ease.OutQuad).OnComplete(() => ShowLamps(toReverse));
