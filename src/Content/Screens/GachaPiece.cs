@@ -5,7 +5,7 @@ namespace Wheelhouse.Content.Screens;
 /// <summary>
 /// The capsule machine: a glass globe heaped with jiggling capsules on a red stand with a coin slot, a counter and
 /// a turning handle; the coin pile beside it feeds the slot. Once the handle turns the stand slides away, three
-/// capsules roll out under light rays, and the chosen one pops open on its prize.
+/// capsules roll out under light rays, and the chosen one pops open on its prize. A close button leaves at any time.
 /// </summary>
 public static class GachaPiece
 {
@@ -78,6 +78,8 @@ public static class GachaPiece
         next.sceneObject.SetActive(false);
         var moreCoins = UiKit.Button(h, "MoreCoins", ToyPalette.Grass, UiKit.Bottom, new Vector2(0f, 330f), new Vector2(420f, 116f), "+10 COINS", Icons.Video, 44f);
         moreCoins.sceneObject.SetActive(false);
+        // Always there, so a player short of coins who will not watch the video can still leave.
+        var leave = UiKit.Button(h, "Leave", ToyPalette.Tomato, UiKit.TopRight, new Vector2(-70f, -64f), new Vector2(96f, 96f), icon: Icons.Close);
 
         holder.SetActive(false);
         var screen = root.AddComponent<UIGacha>(s =>
@@ -108,6 +110,7 @@ public static class GachaPiece
             s.imgChooseOne = hint;
             s.btn_nextgame = next;
             s.m_chooseTitle = titleAnimator;
+            s.escapeButton = leave;
         });
         buttons[0]!.onClick.AddListener(screen.OpenGift1);
         buttons[1]!.onClick.AddListener(screen.OpenGift2);
@@ -115,6 +118,7 @@ public static class GachaPiece
         claim.onClick.AddListener(screen.OpenButton);
         twoMore.onClick.AddListener(screen.Open2GiftEnd);
         next.onClick.AddListener(screen.ButtonNotks);
+        leave.onClick.AddListener(screen.ButtonNotks);
         moreCoins.onClick.AddListener(() => screen.PushCoinReward(UILuckySpin.CoinsPerAd));
     }
 

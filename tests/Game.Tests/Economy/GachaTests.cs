@@ -135,6 +135,21 @@ public class GachaTests
         Assert.Equal(4, run.Profile.playerCoin);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Below_the_price_a_player_who_will_not_watch_the_video_can_leave_by_the_close_button_or_the_back_key(bool backKey)
+    {
+        using var run = Machine(coins: 4, fromHud: true);
+        var gacha = FromHud(run);
+        if (backKey) run.H.TapKey(Key.Escape);
+        else run.Press(gacha, "Leave");
+        run.App.Frame();
+        Assert.False(run.IsShown<UIGacha>());
+        Assert.True(run.IsShown<UIInGame>());
+        Assert.Equal((4, 0, 0), (run.Profile.playerCoin, run.Profile.playerCoinGacha, run.SceneLoads));
+    }
+
     [Fact]
     public void Two_more_after_an_ad_grant_the_other_capsules_and_the_machine_closes()
     {
