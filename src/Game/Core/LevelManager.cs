@@ -160,8 +160,11 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         ScreenCalls.HideIfOpen<UICountDownInter>();
     }
 
-    /// <summary>The in-play countdown waits on the win, lose and revive screens, so no ad breaks in on them.</summary>
-    static bool InPlay => GameManager.Instance.State is GameStates.Start or GameStates.Run;
+    /// <summary>
+    /// The in-play countdown waits on the win, lose and revive screens and while a shop, a coin game or a question is
+    /// over the level, so no ad breaks in on them.
+    /// </summary>
+    static bool InPlay => GameManager.Instance.State is GameStates.Start or GameStates.Run && !GameUI.Instance.PlayCovered;
 
     protected override void Update()
     {

@@ -17,6 +17,17 @@ public sealed class GameUI : Singleton<GameUI>
 
     public int ActiveCount => ActiveElements.Count;
 
+    /// <summary>A screen has taken the level over (a shop, a coin game) or holds the player behind the backdrop.</summary>
+    public bool PlayCovered
+    {
+        get
+        {
+            foreach (var screen in ActiveElements)
+                if (screen.openedOverDriving || screen.UseBehindPanel) return true;
+            return false;
+        }
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -168,13 +168,15 @@ public class DrivingScreenTests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_interstitial_countdown_runs_while_the_level_is_played_and_not_on_the_win_screen(bool won, bool counted)
+    [InlineData("driving", true)]
+    [InlineData("won", false)]
+    [InlineData("in the garage", false)]
+    public void The_interstitial_countdown_runs_while_the_level_is_played_and_not_on_the_win_screen_or_in_a_shop(string where, bool counted)
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 5);
         run.Net.ReportInterstitialReady();
-        if (won) GameManager.Instance.ChangeStateEnd();
+        if (where == "won") GameManager.Instance.ChangeStateEnd();
+        if (where == "in the garage") OverDriving.Open<UIGarageCustomize>();
         run.App.RunSeconds(LevelManager.InterPeriod - 4f);
         Assert.Equal(counted, run.IsShown<UICountDownInter>());
     }

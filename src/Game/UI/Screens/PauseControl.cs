@@ -29,9 +29,7 @@ public sealed class PauseControl : Behaviour
     public static void PauseIfPlaying()
     {
         if (GameManager.Instance is not { State: GameStates.Start or GameStates.Run }) return;
-        if (PromptUp()) return;
-        foreach (var screen in GameUI.Instance.ActiveElements)
-            if (screen.openedOverDriving || screen.UseBehindPanel) return;
+        if (PromptUp() || GameUI.Instance.PlayCovered) return;
         GameUI.Instance.Get<UIPause>()?.Show();
     }
 
