@@ -12,7 +12,8 @@ static class Scenery
 
     public static void Ground(Transform root, GroundData ground)
     {
-        var o = Flat(Shapes.Box(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(ground.Size.X, 1f, ground.Size.Y), ground.Color));
+        var grass = new Material(ground.Color, "Ground") { mainTexture = GroundTexture.Grass.Value, mainTextureScale = ground.Size / GroundTexture.TileMetres };
+        var o = Flat(Shapes.Box(root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(ground.Size.X, 1f, ground.Size.Y), grass));
         o.tag = "Ground";
         o.AddComponent<BoxCollider>();
     }
