@@ -219,6 +219,14 @@ public class DrivingScreenTests
         Assert.True(again.state2!.activeSelf);
         Assert.False(again.state1!.activeSelf);
 
+        // Held again with the car hooked: hidden, not made and destroyed anew every frame.
+        lever.m_Joystick.joystickHeld = true;
+        run.App.RunFrames(2);
+        Assert.False(run.IsShown<UITutorialLevel4>());
+        lever.m_Joystick.joystickHeld = false;
+        run.App.RunFrames(2);
+        Assert.True(run.IsShown<UITutorialLevel4>());
+
         lever.m_Joystick.isActive = true;
         run.App.RunFrames(2);
         Assert.False(run.IsShown<UITutorialLevel4>());

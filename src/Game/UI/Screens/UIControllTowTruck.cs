@@ -31,13 +31,9 @@ public sealed class UIControllTowTruck : UIElement
         if (m_Joystick == null) return;
         m_Joystick.isDone = PlayerTrigger.isDone;
         if (Profile.MapLevel != TutorialMapLevel) return;
-        if (m_Joystick.joystickHeld)
-        {
-            ScreenCalls.HideIfOpen<UITutorialLevel4>();
-            Profile.isTutorialLevel4 = true;
-        }
-        // Showing and then hiding in one frame would make and destroy a hint screen every frame: hidden wins.
-        if (m_Joystick.isActive) ScreenCalls.HideIfOpen<UITutorialLevel4>();
+        if (m_Joystick.joystickHeld) Profile.isTutorialLevel4 = true;
+        // One decision a frame: hiding and then showing in one frame would make and destroy a hint screen every frame.
+        if (m_Joystick.joystickHeld || m_Joystick.isActive) ScreenCalls.HideIfOpen<UITutorialLevel4>();
         else if (m_Joystick.isDone) GameUI.Instance.Get<UITutorialLevel4>()?.Show();
     }
 }
