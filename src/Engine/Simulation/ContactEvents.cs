@@ -13,8 +13,19 @@ namespace Wheelhouse.Engine.Simulation;
 /// A solid contact that drops out for at most <see cref="ContactGraceSteps"/> steps and touches again is one contact:
 /// the solver loses a contact for a step when a body bounces off another, and a crash must not read as two.
 /// </summary>
-internal sealed class ContactEvents(PhysicsWorld world)
+internal sealed class ContactEvents
 {
+    /// <summary>Pairs made with the world, more than a level has touching at once, so a first touch in play makes none.</summary>
+    const int PairsMadeAhead = 64;
+
+    readonly PhysicsWorld world;
+
+    public ContactEvents(PhysicsWorld world)
+    {
+        this.world = world;
+        for (int i = 0; i < PairsMadeAhead; i++) pool.Push(new Pair());
+    }
+
     sealed class Pair
     {
         public Collider a = null!, b = null!;
@@ -36,7 +47,7 @@ internal sealed class ContactEvents(PhysicsWorld world)
 
     public const int ContactGraceSteps = 2;
 
-    readonly Dictionary<ulong, Pair> pairs = new();
+    readonly Dictionary<ulong, Pair> pairs = new(PairsMadeAhead);
     readonly Stack<Pair> pool = new();
     readonly List<Pair> entered = new(), exited = new(), removedKeys = new();
     List<Pair> pendingExits = new(), deliveringExits = new();

@@ -36,24 +36,30 @@ public sealed partial class GameManager
     bool ReverseHintDue =>
         _state is GameStates.Start or GameStates.Run && SteeringWheel.instance is { valueDR: 1f } && Levels?.RouteBacksUpHere() == true;
 
-    /// <summary>Hides the garage or cab customization hint of the current level.</summary>
+    /// <summary>Hides the garage or cab customization hint of the current level; once it is done, only one still standing.</summary>
     public void TutorialLevelOff()
     {
         var settings = RemoteConfig.instance;
         int level = userData.MapLevel + 1;
-        if (level == settings.TestTutorailCustomize) GameUI.Instance.Get<UITutorailCustomize>()?.Hide();
-        else if (level == settings.TestTutorailGaragas) GameUI.Instance.Get<UITutorailGarages>()?.Hide();
+        var ui = GameUI.Instance;
+        if (level == settings.TestTutorailCustomize)
+        {
+            if (!userData.isTutorailCustomize || ui.Find<UITutorailCustomize>() != null) ui.Get<UITutorailCustomize>()?.Hide();
+        }
+        else if (level == settings.TestTutorailGaragas)
+        {
+            if (!userData.isTutorailGaragas || ui.Find<UITutorailGarages>() != null) ui.Get<UITutorailGarages>()?.Hide();
+        }
     }
 
-    /// <summary>Hides the level hint of levels 1 to 3.</summary>
+    /// <summary>Hides the level hint of levels 1 to 3, without making one to hide.</summary>
     public void OffTutorialLevel()
     {
-        var ui = GameUI.Instance;
         switch (userData.MapLevel)
         {
-            case 0: ui.Get<UITutorialLevel1>()?.Hide(); break;
-            case 1: ui.Get<UITutorialLevel2>()?.Hide(); break;
-            case 2: ui.Get<UITutorialLevel3>()?.Hide(); break;
+            case 0: ScreenCalls.HideIfOpen<UITutorialLevel1>(); break;
+            case 1: ScreenCalls.HideIfOpen<UITutorialLevel2>(); break;
+            case 2: ScreenCalls.HideIfOpen<UITutorialLevel3>(); break;
         }
     }
 }
