@@ -89,8 +89,6 @@ public sealed class Autopilot : Behaviour
         }
 
         var (wheelTarget, reverse) = follower.Steer(Waypoints(levels), vehicle.transform.position, vehicle.transform.forward);
-        // Steering the rear wheels turns the vehicle the other way (the fork-lift).
-        if (vehicle.m_CarSteerType == CarSteerType.RearSteerWheels) wheelTarget = -wheelTarget;
         if (Stuck(wheel, vehicle))
         {
             reverse = !reverse;

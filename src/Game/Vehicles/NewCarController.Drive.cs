@@ -8,16 +8,17 @@ public partial class NewCarController
     {
         switch (m_CarSteerType)
         {
-            case CarSteerType.FrontSteerWheels: SetSteer(0); SetSteer(1); break;
-            case CarSteerType.RearSteerWheels: SetSteer(2); SetSteer(3); break;
-            case CarSteerType.FourSteerWheels: for (int i = 0; i < 4; i++) SetSteer(i); break;
+            case CarSteerType.FrontSteerWheels: SetSteer(0, m_SteerAngle); SetSteer(1, m_SteerAngle); break;
+            // Rear wheels turn against the wheel, so the vehicle still turns the way the wheel is turned.
+            case CarSteerType.RearSteerWheels: SetSteer(2, -m_SteerAngle); SetSteer(3, -m_SteerAngle); break;
+            case CarSteerType.FourSteerWheels: for (int i = 0; i < 4; i++) SetSteer(i, m_SteerAngle); break;
         }
     }
 
-    void SetSteer(int i)
+    void SetSteer(int i, float angle)
     {
         var c = Wheel(i);
-        if (c != null) c.steerAngle = m_SteerAngle;
+        if (c != null) c.steerAngle = angle;
     }
 
     void SetBrake(int i, float torque)

@@ -90,6 +90,20 @@ public class NewCarControllerTests
         Assert.Equal(-115f, EulerMath.DeltaAngle(0f, car.linevolangDown!.transform.localEulerAngles.Y), 2);
     }
 
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(-100f)]
+    public void TheForkliftSteeredByItsRearWheelsTurnsTheWayTheWheelIsTurned(float wheelAngle)
+    {
+        using var rig = new DriveRig("Forklift");
+        var car = rig.Cars["Forklift"];
+        rig.Hold();
+        rig.Wheel.wheelAngle = wheelAngle;
+        rig.Seconds(3f);
+        float yaw = EulerMath.DeltaAngle(0f, car.transform.eulerAngles.Y);
+        Assert.True(MathF.Sign(yaw) == MathF.Sign(wheelAngle) && MathF.Abs(yaw) > 10f, $"turned {yaw:F1} degrees");
+    }
+
     [Fact]
     public void SteerHelperWaitsWhileAWheelIsOffTheGround()
     {

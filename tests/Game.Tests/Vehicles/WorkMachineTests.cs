@@ -156,7 +156,7 @@ public sealed class WorkMachineTests
     }
 
     [Fact]
-    public void The_hose_turns_to_its_fire_at_its_rate_then_runs_water_and_follows_the_lever()
+    public void The_hose_turns_to_its_fire_at_its_rate_then_runs_water_and_follows_the_lever_until_its_stage_ends()
     {
         using var rig = new MissionRig();
         var fire = new SceneObject("Fire");
@@ -175,6 +175,10 @@ public sealed class WorkMachineTests
         rig.App.RunFrames(2);
         Assert.Equal(35f, hose.voicuuhoaTransform!.transform.localEulerAngles.Y, 1);
         Assert.Equal(335f, hose.voicuuhoaTransform2!.transform.localEulerAngles.X, 1);
+
+        rig.Levels.isJoystick = false;
+        rig.App.RunFrames(1);
+        Assert.False(hose.voixit.activeSelf);
     }
 
     static (ForkController forks, Transform fork, Transform mast) Forks(SceneRig rig, float forkY)

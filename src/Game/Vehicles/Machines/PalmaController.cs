@@ -26,7 +26,12 @@ public sealed class PalmaController : Behaviour
     protected override void Update()
     {
         var levels = LevelManager.Instance;
-        if (!levels.isJoystick || LevelManager.StagecurrentJoystick != nameJoystick) return;
+        if (!levels.isJoystick || LevelManager.StagecurrentJoystick != nameJoystick)
+        {
+            // The water runs only on the hose's own stage: it stops with the stage.
+            if (voixit is { activeSelf: true }) voixit.SetActive(false);
+            return;
+        }
         if (isDone && Joystick.instance is { } joystick) SteerHose(joystick);
         if (targetObjectRotate != null && ObjectRotate != null) Aim(targetObjectRotate, ObjectRotate);
         if (isDone) voixit?.SetActive(true);
