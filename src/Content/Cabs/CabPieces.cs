@@ -233,13 +233,15 @@ public static class CabPieces
     static AxisInputUIArrows ForkArrows(Parts parts, Style style)
     {
         var pad = new SceneObject("ForkArrows", parts.Controls);
-        // Over the right of the road view, clear of the dash items and the drive lever; in a wide window beside the
-        // lever's pod, low and clear of the HUD's right-hand column.
-        Place(pad, new(640, 660), new(110, 240));
+        // Side by side over the right of the road view, between the HUD's coin counter and the dashboard; in a wide
+        // window one over the other beside the lever's pod, low and clear of the HUD's right-hand column.
+        Place(pad, new(600, 566), new(220, 110));
         parts.Layout.Place(pad.rectTransform!, RectPlacement.At(BottomRight, new(-16f - RightPodWidth - 75f, 10f + PodHeight * 0.5f), new(110, 240)));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
-        arrows.up = Arrow(pad.transform, "Up", new(55, 180), 90f, style);
-        arrows.down = Arrow(pad.transform, "Down", new(55, 60), -90f, style);
+        arrows.up = Arrow(pad.transform, "Up", new(165, 55), 90f, style);
+        arrows.down = Arrow(pad.transform, "Down", new(55, 55), -90f, style);
+        parts.Layout.Place(arrows.up.rectTransform, RectPlacement.At(Vector2.Zero, new(55, 180), new(100, 100)));
+        parts.Layout.Place(arrows.down.rectTransform, RectPlacement.At(Vector2.Zero, new(55, 60), new(100, 100)));
         return arrows;
     }
 
