@@ -30,4 +30,16 @@ public class ModalKeysTests
         Assert.True(DriverKeys.Hold);
         Assert.True(DriverKeys.SteerLeft);
     }
+
+    [Fact]
+    public void A_cover_that_goes_with_a_scene_reload_leaves_the_keys_working()
+    {
+        using var run = new ScreenRun(null, p => p.MapLevel = 3);
+        run.Open<UIDailyReward>();
+        Assert.True(ModalCover.Up);
+        run.H.ReloadGame();
+        run.H.UI.HideAll();
+        run.App.Frame();
+        Assert.False(ModalCover.Up);
+    }
 }
