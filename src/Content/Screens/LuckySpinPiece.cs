@@ -15,6 +15,20 @@ public static class LuckySpinPiece
 
     const float WheelSize = 540f;
 
+    /// <summary>
+    /// In a window 4:3 or wider the wheel, larger, stands left of the middle under its title, and the coin progress
+    /// and the coins-by-ad button stand beside it on the right.
+    /// </summary>
+    static void WideLayout(SceneObject root, SceneObject stand, SceneObject ribbon, SceneObject progress, SceneObject byAd)
+    {
+        const float wheelX = -300f, sideX = 420f, wheelScale = 1.12f;
+        var layout = root.AddComponent<OrientationLayout>(l => l.wideFrom = ShopColumns.WideFrom);
+        layout.Place(stand.rectTransform!, RectPlacement.At(UiKit.Center, new Vector2(wheelX, -30f), stand.rectTransform!.sizeDelta) with { scale = wheelScale });
+        layout.Place(ribbon.rectTransform!, RectPlacement.At(UiKit.Top, new Vector2(wheelX, -130f), ribbon.rectTransform!.sizeDelta));
+        layout.Place(progress.rectTransform!, RectPlacement.At(UiKit.Center, new Vector2(sideX, 60f), progress.rectTransform!.sizeDelta));
+        layout.Place(byAd.rectTransform!, RectPlacement.At(UiKit.Center, new Vector2(sideX, -70f), byAd.rectTransform!.sizeDelta));
+    }
+
     public static void Build(SceneObject root)
     {
         var holder = UiKit.VeiledHolder(root);
@@ -61,6 +75,7 @@ public static class LuckySpinPiece
         var progress = UiKit.Text(progressPill.transform, "Progress", "Progress: 0/10", 38f, ToyPalette.White, UiKit.Center, new Vector2(26f, 0f), new Vector2(340f, 60f), ToyPalette.Ink);
 
         var byAd = UiKit.Button(h, "MoreCoins", ToyPalette.Grass, UiKit.Bottom, new Vector2(0f, 335f), new Vector2(400f, 112f), "+10 COINS", Icons.Video, 44f);
+        WideLayout(root, stand, ribbon.transform.parent!.sceneObject, progressPill, byAd.sceneObject);
         ribbon.transform.parent!.SetAsLastSibling();
         var bubble = UiKit.Node(stand.transform, "CoinBurst", UiKit.Center, Vector2.Zero, new Vector2(10f, 10f));
 
