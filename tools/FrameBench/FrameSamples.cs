@@ -10,6 +10,7 @@ public sealed class FrameSamples(int capacity)
 {
     readonly double[] milliseconds = new double[capacity];
     readonly double[] cpuMilliseconds = new double[capacity];
+    readonly double[] threadMilliseconds = new double[capacity];
     readonly long[] bytes = new long[capacity];
     readonly bool[] loading = new bool[capacity];
 
@@ -20,9 +21,11 @@ public sealed class FrameSamples(int capacity)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var cpuBefore = Environment.CpuUsage.TotalTime;
+        double threadBefore = ThreadClock.Milliseconds();
         long start = Stopwatch.GetTimestamp();
         frame();
         long end = Stopwatch.GetTimestamp();
+        threadMilliseconds[Count] = ThreadClock.Milliseconds() - threadBefore;
         cpuMilliseconds[Count] = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
         bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         milliseconds[Count] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
@@ -57,8 +60,14 @@ public sealed class FrameSamples(int capacity)
         int loads = Count - times.Length;
         Console.WriteLine($"{label}: {times.Length} frames" + (loads > 0 ? $" ({loads} frames that loaded a scene left out)" : ""));
         Console.WriteLine($"  frame time   median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms; processor time median {MedianCpuMilliseconds:F3} ms");
+        if (ThreadClock.Available)
+        {
+            var own = Sorted(threadMilliseconds);
+            Console.WriteLine($"  main thread  processor time median {Percentile(own, 0.5):F3} ms, p95 {Percentile(own, 0.95):F3} ms, max {own[^1]:F3} ms (a frame's wall time less this is time the machine kept it waiting)");
+        }
         Console.WriteLine($"  allocated    {(double)total / times.Length:F1} B/frame mean, median {Percentile(sizes, 0.5)} B, p95 {Percentile(sizes, 0.95)} B, max {sizes[^1]} B; {allocating} frames allocated");
         if (allocating > 0) Console.WriteLine($"  largest      {string.Join(", ", Largest(5))}");
+        Console.WriteLine($"  slowest      {string.Join(", ", Slowest(5))}");
     }
 
     T[] Sorted<T>(T[] values)
@@ -73,6 +82,10 @@ public sealed class FrameSamples(int capacity)
     /// <summary>The counted frames that allocated most, as "#index bytes B", to find them again in a run.</summary>
     IEnumerable<string> Largest(int n) =>
         Enumerable.Range(0, Count).Where(i => !loading[i] && bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n).Select(i => $"#{i} {bytes[i]} B");
+
+    /// <summary>The counted frames that took longest, as "#index time ms": one slow in every run is the game's, one slow in a single run the machine's.</summary>
+    IEnumerable<string> Slowest(int n) =>
+        Enumerable.Range(0, Count).Where(i => !loading[i]).OrderByDescending(i => milliseconds[i]).Take(n).Select(i => $"#{i} {milliseconds[i]:F1} ms");
 
     static T Percentile<T>(T[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

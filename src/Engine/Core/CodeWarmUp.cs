@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Wheelhouse.Engine.Core;
 
 /// <summary>
-/// Compiles the methods of the given assemblies on a worker thread while the game starts, so the first stage
-/// change, screen or payout of a run does not stop its frame to compile the code it runs for the first time.
+/// Compiles the methods of the given assemblies on a worker thread while the game starts, and looks up which
+/// callbacks their component classes have, so the first stage change, screen or payout of a run does not stop its
+/// frame to compile the code it runs for the first time or to inspect a class it has not met yet.
 /// Generic code and what cannot be prepared is left to be compiled on first use, as it would be anyway.
 /// </summary>
 public static class CodeWarmUp
@@ -33,6 +34,7 @@ public static class CodeWarmUp
         foreach (var type in types)
         {
             if (type.ContainsGenericParameters) continue;
+            if (!type.IsAbstract && type.IsSubclassOf(typeof(Component))) Lifecycle.Learn(type);
             foreach (var method in type.GetMethods(Declared)) Prepare(method);
             foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
         }

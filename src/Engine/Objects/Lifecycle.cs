@@ -99,6 +99,9 @@ public sealed class Lifecycle
 
     internal static int OrderOf(Component c) => Info(c.GetType()).order;
 
+    /// <summary>Looks up, ahead of its first object, which callbacks a component class has and where it runs.</summary>
+    internal static void Learn(Type componentType) => Info(componentType);
+
     static int Compare(Component a, Component b)
     {
         int byOrder = OrderOf(a).CompareTo(OrderOf(b));
