@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 
 /// <summary>
 /// The sound device on raylib. Short clips are decoded once into a sound; overlapping plays of one clip use aliases of
-/// it. Looping clips and long files stream as music, refilled every frame. Without a sound device (a build machine)
+/// it. Looping clips, long files and WAV images stream as music, refilled every frame. Without a sound device (a build machine)
 /// everything still works and keeps time, silently.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
@@ -75,7 +75,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         var data = DataOf(clip);
         if (data.Broken) return id;
         v.Clip = data;
-        if (loop || data.StreamPath != null)
+        if (loop || !data.HasSound)
         {
             if (!OpenStream(data, out v.Music)) return id;
             v.IsMusic = true;
@@ -217,6 +217,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         clip.BackendData = data;
         clips.Add(data);
         if (clip.Samples is { } samples) LoadSamples(clip, samples, data);
+        else if (clip.Wav is { } image) Hold(data, image);
         else LoadFile(clip, data);
         return data;
     }
@@ -244,9 +245,20 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             Log.Warn($"audio: clip '{clip.name}' could not be loaded");
             return;
         }
-        var wav = WavFile.Encode(samples, clip.SampleRate);
-        data.Wav = GCHandle.Alloc(wav, GCHandleType.Pinned);
-        data.WavLength = wav.Length;
+        Hold(data, WavImage.Encode(samples, clip.SampleRate));
+    }
+
+    // Pinned for as long as the clip is known: a stream reads the image where it lies.
+    static void Hold(ClipData data, byte[] image)
+    {
+        if (image.Length <= WavImage.HeaderSize)
+        {
+            data.Broken = true;
+            Log.Warn("audio: a WAV image has no samples");
+            return;
+        }
+        data.Wav = GCHandle.Alloc(image, GCHandleType.Pinned);
+        data.WavLength = image.Length;
     }
 
     static void LoadFile(AudioClip clip, ClipData data)

@@ -52,7 +52,7 @@ public sealed class ContentPathsTests : ContentAppTest
             var clip = Assets.Load<AudioClip>(path);
             Assert.NotNull(clip);
             Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.name);
-            var s = clip.Samples!;
+            var s = SamplesOf(clip);
             Assert.All(s, x => Assert.True(float.IsFinite(x) && Math.Abs(x) <= 1f));
             Assert.True(s.Max(Math.Abs) > 0.3f, $"{path} is too quiet");
             if (SoundEffects.Loops.Contains(clip.name))
@@ -67,7 +67,7 @@ public sealed class ContentPathsTests : ContentAppTest
     {
         static double Db(string path, double volume)
         {
-            var s = Assets.Load<AudioClip>(path)!.Samples!;
+            var s = SamplesOf(Assets.Load<AudioClip>(path)!);
             return 10 * Math.Log10(s.Sum(x => (double)x * x) / s.Length) + 20 * Math.Log10(volume);
         }
         // The game asks for its music at 0.3, and the music switch sets half volume.
@@ -79,15 +79,20 @@ public sealed class ContentPathsTests : ContentAppTest
     }
 
     [Fact]
-    public void The_music_loops_without_a_seam()
+    public void The_music_is_a_long_loop_without_a_seam_however_it_is_cut_up_to_render()
     {
         var clip = Assets.Load<AudioClip>("Sounds/Bgm/Background1")!;
-        Assert.InRange(clip.lengthSeconds, 16f, 32f);
-        var s = clip.Samples!;
+        Assert.InRange(clip.lengthSeconds, 120f, 180f);
+        var s = SamplesOf(clip);
         float typicalStep = 0f;
         for (int i = 1; i < s.Length; i++) typicalStep = Math.Max(typicalStep, Math.Abs(s[i] - s[i - 1]));
         Assert.True(Math.Abs(s[0] - s[^1]) <= typicalStep, "the loop point jumps more than any step inside the track");
+        // Rendered in windows side by side, a note crossing from one window into the next must come out whole.
+        Assert.True(BackgroundMusic.Build(BackgroundMusic.BarCount).AsSpan().SequenceEqual(clip.Wav), "the windows do not join up");
     }
+
+    static float[] SamplesOf(AudioClip clip) =>
+        clip.Samples ?? WavImage.Samples(clip.Wav!).ToArray().Select(x => x / 32767f).ToArray();
 
     [Fact]
     public void The_game_scene_runs_headless_without_errors()

@@ -8,23 +8,29 @@ public static class SoundPieces
 
     // Synthesis takes a while (the music most of all): it starts on worker threads when the clips are registered,
     // so it runs alongside the start-up, and a load waits only for what is not done yet.
-    static readonly Dictionary<string, Task<float[]>> made = new();
+    static readonly Dictionary<string, Task> made = new();
 
     public static IEnumerable<string> Paths =>
         SoundEffects.All.Keys.Select(n => SfxFolder + "/" + n).Append(BgmFolder + "/Background1");
 
     public static void Register()
     {
-        foreach (var (name, build) in SoundEffects.All) Register(SfxFolder, name, build);
-        Register(BgmFolder, "Background1", BackgroundMusic.Build);
+        foreach (var (name, build) in SoundEffects.All)
+        {
+            var samples = Made(SfxFolder + "/" + name, build);
+            Assets.Register(SfxFolder + "/" + name, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate));
+        }
+        // The music is long: it is kept as 16-bit samples in a WAV image, which the sound device streams.
+        var music = Made(BgmFolder + "/Background1", static () => BackgroundMusic.Build());
+        Assets.Register(BgmFolder + "/Background1", () => new AudioClip("Background1", music.GetAwaiter().GetResult()));
     }
 
-    static void Register(string folder, string name, Func<float[]> build)
+    static Task<T> Made<T>(string path, Func<T> build)
     {
-        var path = folder + "/" + name;
-        Task<float[]> samples;
         lock (made)
-            if (!made.TryGetValue(path, out samples!)) made[path] = samples = Task.Run(build);
-        Assets.Register(path, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate));
+        {
+            if (!made.TryGetValue(path, out var task)) made[path] = task = Task.Run(build);
+            return (Task<T>)task;
+        }
     }
 }

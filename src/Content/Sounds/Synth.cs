@@ -3,39 +3,68 @@ namespace Wheelhouse.Content.Sounds;
 public enum Wave { Sine, Triangle, Square, Saw }
 
 /// <summary>
-/// A small mono synthesizer writing into float buffers: band-limited-sounding oscillators with pitch glides,
-/// attack/decay envelopes, noise with a one-pole filter, and a soft limiter at the end.
+/// A small mono synthesizer writing into a float buffer: band-limited-sounding oscillators with pitch glides,
+/// attack/decay envelopes, noise with a one-pole filter, and a soft limiter at the end. The buffer may be a window
+/// of a longer piece (see <see cref="LoopRenderer"/>): every sound is worked out from its own start, never from what
+/// was written before it, so a note crossing two windows comes out the same in both.
 /// </summary>
-public sealed class Synth(float seconds, int sampleRate = Synth.Rate, bool loop = false)
+public sealed class Synth
 {
     public const int Rate = 22050;
 
-    public readonly float[] Buffer = new float[(int)(seconds * sampleRate)];
-    public int SampleRate { get; } = sampleRate;
-    readonly Random noise = new(1234);
+    public readonly float[] Buffer;
+    public int SampleRate { get; }
+    readonly int windowStart, total;
+    readonly bool loop;
+
+    public Synth(float seconds, int sampleRate = Rate, bool loop = false)
+        : this((int)(seconds * sampleRate), 0, (int)(seconds * sampleRate), sampleRate, loop) { }
+
+    /// <summary>
+    /// Writes only samples <paramref name="windowStart"/> onwards for <paramref name="windowLength"/> samples of a
+    /// piece <paramref name="totalSamples"/> long; in a loop, what rings past the end comes in again at the start.
+    /// </summary>
+    public Synth(int totalSamples, int windowStart, int windowLength, int sampleRate, bool loop)
+    {
+        Buffer = new float[windowLength];
+        SampleRate = sampleRate;
+        total = totalSamples;
+        this.windowStart = windowStart;
+        this.loop = loop;
+    }
 
     public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
     /// <summary>
     /// Adds a tone from <paramref name="start"/> for <paramref name="length"/> seconds gliding from
     /// <paramref name="freq"/> to <paramref name="endFreq"/>, with a linear attack and an exponential decay
-    /// (<paramref name="decay"/> is the time to fall to about a third).
+    /// (<paramref name="decay"/> is the time to fall to about a third). Vibrato swings around the starting pitch.
     /// </summary>
     public void Tone(float start, float length, float freq, float amp, Wave wave = Wave.Sine, float attack = 0.005f,
         float decay = 10f, float? endFreq = null, float vibrato = 0f)
     {
         float f1 = endFreq ?? freq;
         int first = (int)(start * SampleRate), count = (int)(length * SampleRate);
-        double phase = 0;
         float release = Math.Min(0.02f, length * 0.25f);
-        for (int i = 0; i < count; i++)
+        const double vibratoRate = 2 * Math.PI * 5.5;
+        double glide = (f1 - freq) / (2.0 * length), swing = freq * vibrato / vibratoRate;
+        // Only the part inside the window is worked out: the note as it falls, and again where a loop brings it round.
+        AddTone(first - windowStart);
+        if (loop) AddTone(first - windowStart - total);
+        return;
+
+        void AddTone(int offset)
         {
-            float t = i / (float)SampleRate;
-            float f = freq + (f1 - freq) * (t / length);
-            if (vibrato > 0f) f *= 1f + vibrato * MathF.Sin(2f * MathF.PI * 5.5f * t);
-            phase += f / SampleRate;
-            float env = Envelope(t, length, attack, decay, release);
-            Add(first + i, amp * env * Oscillator(wave, (float)(phase - Math.Floor(phase))));
+            int from = Math.Max(0, -offset), to = Math.Min(count, Buffer.Length - offset);
+            for (int i = from; i < to; i++)
+            {
+                int at = offset + i;
+                double t = i / (double)SampleRate;
+                // The phase in cycles, integrated from the start: any sample can be worked out on its own.
+                double phase = freq * t + glide * t * t + swing * (1 - Math.Cos(vibratoRate * t));
+                float env = Envelope((float)t, length, attack, decay, release);
+                Buffer[at] += amp * env * Oscillator(wave, (float)(phase - Math.Floor(phase)));
+            }
         }
     }
 
@@ -45,12 +74,14 @@ public sealed class Synth(float seconds, int sampleRate = Synth.Rate, bool loop 
         int first = (int)(start * SampleRate), count = (int)(length * SampleRate);
         float low = 0f, k = Math.Clamp(brightness, 0.01f, 1f);
         float release = Math.Min(0.01f, length * 0.25f);
+        // Hits struck together (a snare on a hat) get noises of their own.
+        uint seed = BitConverter.SingleToUInt32Bits(brightness) * 0x9E3779B9u ^ BitConverter.SingleToUInt32Bits(length);
         for (int i = 0; i < count; i++)
         {
-            float t = i / (float)SampleRate;
-            float white = (float)(noise.NextDouble() * 2 - 1);
-            low += (white - low) * k;
-            Add(first + i, amp * Envelope(t, length, attack, decay, release) * low);
+            // The filter runs from the start of the hit, so the whole hit is walked even when only part is written.
+            low += (White((uint)(first + i) ^ seed) - low) * k;
+            int at = Index(first + i);
+            if (at >= 0) Buffer[at] += amp * Envelope(i / (float)SampleRate, length, attack, decay, release) * low;
         }
     }
 
@@ -80,11 +111,21 @@ public sealed class Synth(float seconds, int sampleRate = Synth.Rate, bool loop 
         return Buffer;
     }
 
-    void Add(int index, float value)
+    /// <summary>Where sample <paramref name="sample"/> of the piece lies in the buffer, or -1 outside it.</summary>
+    int Index(int sample)
     {
-        // Most samples land inside the buffer; only a loop's overhang wraps round (the division is slow per sample).
-        if ((uint)index < (uint)Buffer.Length) Buffer[index] += value;
-        else if (loop) Buffer[((index % Buffer.Length) + Buffer.Length) % Buffer.Length] += value;
+        if (loop && (uint)sample >= (uint)total) sample = ((sample % total) + total) % total;
+        int at = sample - windowStart;
+        return (uint)at < (uint)Buffer.Length ? at : -1;
+    }
+
+    // White noise from the sample's position (and the hit's seed), the same however the piece is cut into windows.
+    static float White(uint n)
+    {
+        n ^= n >> 16; n *= 0x7FEB352Du;
+        n ^= n >> 15; n *= 0x846CA68Bu;
+        n ^= n >> 16;
+        return n / (float)uint.MaxValue * 2f - 1f;
     }
 
     static float Envelope(float t, float length, float attack, float decay, float release)

@@ -1,6 +1,9 @@
 namespace Wheelhouse.Engine.Audio;
 
-/// <summary>A sound loaded from content: mono samples in -1..1 at a sample rate, or a file the backend streams.</summary>
+/// <summary>
+/// A sound loaded from content: mono samples in -1..1 at a sample rate, a <see cref="WavImage"/> in memory (long
+/// generated pieces: half the memory, and the backend streams it), or a file the backend streams.
+/// </summary>
 public sealed class AudioClip
 {
     public AudioClip(string name, float[] samples, int sampleRate)
@@ -10,19 +13,28 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    public AudioClip(string name, byte[] wavImage)
+    {
+        this.name = name;
+        Wav = wavImage;
+        SampleRate = WavImage.SampleRate(wavImage);
+        heldLength = (wavImage.Length - WavImage.HeaderSize) / 2 / (float)SampleRate;
+    }
+
     public AudioClip(string name, string filePath, float lengthSeconds)
     {
         this.name = name;
         FilePath = filePath;
-        fileLength = lengthSeconds;
+        heldLength = lengthSeconds;
     }
 
     public string name { get; }
     public float[]? Samples { get; }
     public int SampleRate { get; }
+    public byte[]? Wav { get; }
     public string? FilePath { get; }
-    readonly float fileLength;
-    public float lengthSeconds => Samples != null ? Samples.Length / (float)SampleRate : fileLength;
+    readonly float heldLength;
+    public float lengthSeconds => Samples != null ? Samples.Length / (float)SampleRate : heldLength;
 
     /// <summary>Backend-owned handle to the decoded sound.</summary>
     public object? BackendData { get; set; }
