@@ -61,7 +61,7 @@ static class MachineParts
         var done = boom.AddComponent<Animator>(a => a.controller = HookDrop);
         magnet.AddComponent<HookRelease>(r => r.crane = done);
 
-        Panel(intact, new(z.X * 0.5f + 0.08f, -0.2f, -0.4f));
+        Panel(intact, new(z.X * 0.5f + 0.08f, -0.2f, -0.4f), withPress: true);
         car.sceneObject.AddComponent<TowTruckControll>(c =>
         {
             c.rotateBoom = boom;
@@ -110,7 +110,7 @@ static class MachineParts
             p.collision = true;
         });
         jet.AddComponent<ParticlesController>();
-        Panel(intact, new(z.X * 0.5f + 0.08f, -0.1f, -0.2f));
+        Panel(intact, new(z.X * 0.5f + 0.08f, -0.1f, -0.2f), withPress: false);
         palma.sceneObject.AddComponent<PalmaController>(p =>
         {
             p.nameJoystick = HoseJoystick;
@@ -145,8 +145,15 @@ static class MachineParts
         Shapes.Box(fork.transform, "Guard", new(0f, 0.75f, 0.02f), new(0.95f, 0.06f, 0.1f), Dark);
         foreach (float x in new[] { -0.3f, 0.3f })
             Shapes.Box(fork.transform, "Tine", new(x, 0.02f, 0.6f), new(0.12f, 0.05f, 1.15f), Steel);
+        // The mast lever on a console at the driver's right, out beside the roof so the follow camera sees it work.
+        Shapes.Box(intact, "LeverConsole", new(0.66f, 0.06f, 0.15f), new(0.2f, 0.12f, 0.24f), Dark);
+        var lever = new SceneObject("MastLever", intact);
+        lever.transform.localPosition = new(0.7f, 0.1f, 0.15f);
+        Shapes.Box(lever.transform, "Stick", new(0f, 0.22f, 0f), new(0.06f, 0.44f, 0.06f), Steel);
+        Shapes.Sphere(lever.transform, "Knob", new(0f, 0.46f, 0f), new(0.16f, 0.16f, 0.16f), Signal);
         car.sceneObject.AddComponent<ForkController>(f =>
         {
+            f.lever = lever.transform;
             f.fork = fork.transform;
             f.mast = mast.transform;
             f.speedTranslate = 0.9f;
@@ -157,19 +164,23 @@ static class MachineParts
         });
     }
 
-    /// <summary>The machine's control panel on the vehicle's side: a lever that tilts with the screen lever and a press button.</summary>
-    static void Panel(Transform intact, Vector3 at)
+    /// <summary>
+    /// The machine's control panel on the vehicle's side: a lever that tilts with the screen lever and, for a machine
+    /// whose screen has one, the press button; big enough to be seen working from the follow camera.
+    /// </summary>
+    static void Panel(Transform intact, Vector3 at, bool withPress)
     {
         var panel = new SceneObject("ControlPanel", intact);
         panel.transform.localPosition = at;
         panel.transform.localEulerAngles = new(0f, 90f, 0f);
-        // Scaled down so the press button's travel (1.25 units) is a finger's push.
-        panel.transform.localScale = new Vector3(0.1f);
+        // Scaled so the press button's travel (1.25 units) is a hand's push.
+        panel.transform.localScale = new Vector3(0.2f);
         Shapes.Box(panel.transform, "Plate", Vector3.Zero, new(6f, 5f, 1f), Dark);
         var lever = new SceneObject(LeverName, panel.transform);
-        lever.transform.localPosition = new(-1.5f, 0f, 0.5f);
+        lever.transform.localPosition = new(withPress ? -1.5f : 0f, 0f, 0.5f);
         Shapes.Box(lever.transform, "Stick", new(0f, 1.6f, 0f), new(0.4f, 3.2f, 0.4f), Steel);
         Shapes.Sphere(lever.transform, "Knob", new(0f, 3.3f, 0f), new(1.1f, 1.1f, 1.1f), Signal);
+        if (!withPress) return;
         var pressMount = new SceneObject("PressMount", panel.transform);
         pressMount.transform.localPosition = new(1.6f, 0.6f, 0.5f);
         pressMount.transform.localEulerAngles = new(90f, 0f, 0f);

@@ -17,7 +17,7 @@ static class VehicleCatalog
         new() { Name = "Bus", BodySize = new(2.5f, 2.7f, 9f), Wheelbase = 5.4f, Track = 2.1f, WheelRadius = 0.5f, WheelWidth = 0.4f,
                 Mass = 5000f, Torque = 10000f, ReverseTorque = 6000f, BrakeTorque = 34000f, MaxSteer = 32f, Clearance = 0.4f, Body = Bus },
         new() { Name = "Forklift", BodySize = new(1.3f, 1.4f, 2.4f), Wheelbase = 1.5f, Track = 1.1f, WheelRadius = 0.3f, WheelWidth = 0.25f,
-                Mass = 1500f, Torque = 3000f, ReverseTorque = 2200f, MaxSteer = 40f, Steer = CarSteerType.RearSteerWheels, Clearance = 0.15f, Body = Forklift },
+                Mass = 1500f, Torque = 3000f, ReverseTorque = 2200f, MaxSteer = 40f, Steer = CarSteerType.RearSteerWheels, SpeedUnit = SpeedType.KPH, Clearance = 0.15f, Body = Forklift },
         new() { Name = "LadderTruck", BodySize = new(2.4f, 2.4f, 8f), Wheelbase = 5f, Track = 2f, WheelRadius = 0.5f, WheelWidth = 0.4f,
                 Mass = 4500f, Torque = 9500f, ReverseTorque = 5800f, BrakeTorque = 32000f, MaxSteer = 30f, Clearance = 0.45f, Body = LadderTruck },
         new() { Name = "Palma", BodySize = new(2.4f, 2.5f, 7f), Wheelbase = 4.4f, Track = 2f, WheelRadius = 0.5f, WheelWidth = 0.4f,

@@ -28,6 +28,8 @@ sealed record VehicleDesign
     public Vector3 CentreOfMass { get; init; } = new(0f, -0.25f, 0.1f);
     public CarSteerType Steer { get; init; } = CarSteerType.FrontSteerWheels;
     public CarDriveType Drive { get; init; } = CarDriveType.FourWheelDrive;
+    /// <summary>The unit of the top speed of 20 every vehicle drives at: kilometres an hour make a slower vehicle.</summary>
+    public SpeedType SpeedUnit { get; init; } = SpeedType.MPH;
     public Color Tyre { get; init; } = Color.Hex("#2B2B2E");
     public Color Hub { get; init; } = Color.Hex("#D8DDE3");
     /// <summary>Builds the visible body under the given parent, origin at the body collider's centre.</summary>

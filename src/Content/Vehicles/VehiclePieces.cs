@@ -65,6 +65,7 @@ public static class VehiclePieces
             c.StageType = design.Name;
             c.colWheels = 4;
             c.m_CarSteerType = design.Steer;
+            c.m_SpeedType = design.SpeedUnit;
             c.m_CarDriveType = design.Drive;
             c.m_WheelColliders = colliders;
             c.m_WheelMeshes = meshes;

@@ -12,6 +12,7 @@ public sealed class AutopilotRunTests
     [InlineData(2, AutoplayDriver.Keyboard)]
     [InlineData(3, AutoplayDriver.Keyboard)]
     [InlineData(4, AutoplayDriver.Keyboard)]
+    [InlineData(12, AutoplayDriver.Keyboard)]
     public void Autopilot_wins_the_level_through_the_players_controls_alone_without_a_wreck(int level, AutoplayDriver driver)
     {
         using var game = new GameHarness();

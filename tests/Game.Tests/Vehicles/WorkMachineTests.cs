@@ -189,7 +189,7 @@ public sealed class WorkMachineTests
         fork.position = new Vector3(0, forkY, 0);
         var c = new SceneObject("Forklift").AddComponent<ForkController>(f =>
         {
-            f.fork = fork; f.mast = mast; f.speedTranslate = 1f;
+            f.fork = fork; f.mast = mast; f.speedTranslate = 1f; f.lever = new SceneObject("MastLever").transform;
             f.minY = new Vector3(0, 0.1f, 0); f.maxY = new Vector3(0, 4, 0);
             f.minYmast = new Vector3(0, 1, 0); f.maxYmast = new Vector3(0, 2, 0);
         });
@@ -202,16 +202,19 @@ public sealed class WorkMachineTests
     [InlineData(true, false, 2.5f, 3f, 1.5f)]
     [InlineData(true, false, 3.9f, 4f, 1.5f)]
     [InlineData(false, true, 0.3f, 0.1f, 1f)]
-    public void Forks_climb_alone_until_the_mast_top_then_carry_it_within_their_limits(bool up, bool down, float forkY, float forkAfter, float mastAfter)
+    public void Forks_climb_alone_until_the_mast_top_then_carry_it_within_their_limits_and_the_lever_shows_it(bool up, bool down, float forkY, float forkAfter, float mastAfter)
     {
         using var rig = new SceneRig();
-        var (_, fork, mast) = Forks(rig, forkY);
+        var (forks, fork, mast) = Forks(rig, forkY);
         ForkController.isUp = up;
         ForkController.isDown = down;
         try { rig.App.RunSeconds(0.5f); }
         finally { ForkController.isUp = ForkController.isDown = false; }
         Assert.Equal(forkAfter, fork.position.Y, 1);
         Assert.Equal(mastAfter, mast.position.Y, 1);
+        // Pulled back while the forks rise, pushed forward while they fall, upright when both arrows cancel.
+        float pull = (up ? 1f : 0f) - (down ? 1f : 0f);
+        Assert.Equal(-Joystick.LeverTilt * pull, EulerMath.DeltaAngle(0f, forks.lever!.localEulerAngles.X), 1);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Wheelhouse.Vehicles.Machines;
 /// <summary>
 /// The fork-lift's forks and mast. The fork-lift cab's arrows raise and lower them through the shared
 /// <see cref="isUp"/> and <see cref="isDown"/>: the fork climbs alone until it passes the mast's top height, then
-/// carries the mast with it; both stay between their height limits.
+/// carries the mast with it; both stay between their height limits. The mast lever by the seat is pulled back while
+/// they rise and pushed forward while they fall, as the arrows are held.
 /// </summary>
 public sealed class ForkController : Behaviour
 {
@@ -27,9 +28,11 @@ public sealed class ForkController : Behaviour
     public Vector3 maxY, minY;
     public Vector3 maxYmast, minYmast;
     public bool mastMoveTrue;
+    public Transform? lever;
 
     protected override void FixedUpdate()
     {
+        if (lever != null) lever.localEulerAngles = Joystick.LeverAngles(new Vector2(0f, (isUp ? 1f : 0f) - (isDown ? 1f : 0f)));
         if (fork == null) return;
         mastMoveTrue = fork.position.Y > maxYmast.Y;
         ClampHeight(fork, minY.Y, maxY.Y);
