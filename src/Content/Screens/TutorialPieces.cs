@@ -18,6 +18,10 @@ public static class TutorialPieces
     static readonly Vector2 CaptionSize = new(400f, 170f);
     /// <summary>In a wide window the car sits mid-screen: the plate goes low between the cab's corner pods, over the road behind it.</summary>
     static readonly RectPlacement WideCaption = RectPlacement.At(UiKit.Bottom, new Vector2(0f, 200f), CaptionSize);
+    /// <summary>A window barely wider than tall has no room between the pods: the plate stands just above them instead.</summary>
+    static readonly RectPlacement SquareishCaption = RectPlacement.At(UiKit.Bottom, new Vector2(0f, 625f), CaptionSize);
+    /// <summary>How much wider than tall the window must be for the plate to fit between the pods.</summary>
+    const float CaptionBetweenPodsFrom = 1.25f;
     /// <summary>The wheel and the drive lever in a wide window's corner pods.</summary>
     static readonly (Vector2 anchor, Vector2 at) WideWheel = (UiKit.BottomLeft, new(210f, 370f)), WideLever = (UiKit.BottomRight, new(-95f, 375f));
 
@@ -83,7 +87,7 @@ public static class TutorialPieces
         UiKit.Icon(plate.transform, "Picture", control, UiKit.Left, new Vector2(62f, 0f), 92f);
         UiKit.Text(plate.transform, "Text", caption, 33f, ToyPalette.White, UiKit.Center, new Vector2(50f, 0f), new Vector2(290f, 160f), ToyPalette.Ink);
 
-        layout.Place(plate.rectTransform!, WideCaption);
+        layout.Place(plate.rectTransform!, SquareishCaption).Place(plate.rectTransform!, WideCaption, CaptionBetweenPodsFrom);
         var spot = UiKit.Node(step.transform, "Spot", anchor, at, new Vector2(200f, 200f));
         if (wide is var (wideAnchor, wideAt)) layout.Place(spot.rectTransform!, RectPlacement.At(wideAnchor, wideAt, new Vector2(200f, 200f)));
         var ring = UiKit.Icon(spot.transform, "Ring", Icons.Burst, UiKit.Center, Vector2.Zero, 200f);

@@ -28,13 +28,15 @@ public readonly record struct RectPlacement(Vector2 anchorMin, Vector2 anchorMax
 /// <summary>
 /// Two arrangements of one UI tree: the one it was built with, for a window taller than wide, and another for a
 /// window wider than tall. Rectangles move to their landscape placements and objects shown in one arrangement
-/// only come and go whenever the window crosses between the two, resizing included.
+/// only come and go whenever the window crosses between the two, resizing included. A placement may ask for a wider
+/// window than the rest; placed twice, a rectangle takes the last placement whose window shape is reached.
 /// </summary>
 public sealed class OrientationLayout : Behaviour
 {
-    readonly List<(RectTransform rect, RectPlacement portrait, RectPlacement landscape)> placements = new();
+    readonly List<(RectTransform rect, RectPlacement portrait, RectPlacement landscape, float from)> placements = new();
     readonly List<SceneObject> portraitOnly = new(), landscapeOnly = new();
-    bool? appliedLandscape;
+    /// <summary>The width-to-height ratio last laid out for; NaN until the first time.</summary>
+    float appliedRatio = float.NaN;
 
     /// <summary>How many times wider than tall the window must be for the wide arrangement; 1 takes any window wider than tall.</summary>
     public float wideFrom = 1f;
@@ -42,25 +44,31 @@ public sealed class OrientationLayout : Behaviour
     /// <summary>A window wider than tall.</summary>
     public static bool IsLandscape(Vector2 screen) => screen.X > screen.Y;
 
-    /// <summary>Moves <paramref name="rect"/> to <paramref name="landscape"/> in a wide window; its placement now is the portrait one.</summary>
-    public OrientationLayout Place(RectTransform rect, RectPlacement landscape)
+    /// <summary>
+    /// Moves <paramref name="rect"/> to <paramref name="landscape"/> in a wide window, or only in one more than
+    /// <paramref name="from"/> times wider than tall; its placement now is the portrait one.
+    /// </summary>
+    public OrientationLayout Place(RectTransform rect, RectPlacement landscape, float? from = null)
     {
-        placements.Add((rect, RectPlacement.Of(rect), landscape));
-        appliedLandscape = null;
+        var portrait = RectPlacement.Of(rect);
+        foreach (var p in placements)
+            if (p.rect == rect) portrait = p.portrait;
+        placements.Add((rect, portrait, landscape, from ?? float.NaN));
+        appliedRatio = float.NaN;
         return this;
     }
 
     public OrientationLayout PortraitOnly(SceneObject o)
     {
         portraitOnly.Add(o);
-        appliedLandscape = null;
+        appliedRatio = float.NaN;
         return this;
     }
 
     public OrientationLayout LandscapeOnly(SceneObject o)
     {
         landscapeOnly.Add(o);
-        appliedLandscape = null;
+        appliedRatio = float.NaN;
         return this;
     }
 
@@ -68,13 +76,31 @@ public sealed class OrientationLayout : Behaviour
 
     protected internal override void Update() => Apply();
 
+    float From(float from) => float.IsNaN(from) ? wideFrom : from;
+
+    /// <summary>The window went across the shape of some arrangement since the last layout.</summary>
+    bool Crossed(float ratio)
+    {
+        if (float.IsNaN(appliedRatio)) return true;
+        if (ratio > wideFrom != appliedRatio > wideFrom) return true;
+        foreach (var p in placements)
+        {
+            float from = From(p.from);
+            if (ratio > from != appliedRatio > from) return true;
+        }
+        return false;
+    }
+
     void Apply()
     {
         var screen = App.Current.Platform.ScreenSize;
-        bool landscape = screen.X > screen.Y * wideFrom;
-        if (appliedLandscape == landscape) return;
-        appliedLandscape = landscape;
-        foreach (var (rect, portrait, wide) in placements) (landscape ? wide : portrait).ApplyTo(rect);
+        float ratio = screen.Y > 0f ? screen.X / screen.Y : 1f;
+        if (!Crossed(ratio)) return;
+        appliedRatio = ratio;
+        foreach (var p in placements) p.portrait.ApplyTo(p.rect);
+        foreach (var p in placements)
+            if (ratio > From(p.from)) p.landscape.ApplyTo(p.rect);
+        bool landscape = ratio > wideFrom;
         foreach (var o in portraitOnly) o.SetActive(!landscape);
         foreach (var o in landscapeOnly) o.SetActive(landscape);
     }
