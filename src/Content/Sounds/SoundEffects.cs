@@ -24,10 +24,16 @@ public static class SoundEffects
         ["Shifters"] = Shifter,
         ["sound_nangcapxongphong"] = UpgradeDone,
         ["EngineHum"] = EngineHum,
+        [Wreck] = WreckCrunch,
+        [Lose] = LoseJingle,
+        [Water] = WaterJet,
     };
 
+    /// <summary>Clips the game plays beyond the names every screen shares: a wreck, a lost level, the hose's water.</summary>
+    public const string Wreck = "Wreck", Lose = "Lose", Water = "Water";
+
     /// <summary>Clips played in a loop: they end where they begin instead of fading out.</summary>
-    public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "EngineHum" };
+    public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "EngineHum", Water };
 
     /// <summary>
     /// A one-second idle of a small engine: a 56 Hz rumble rich in harmonics that pulses with the firing of the
@@ -247,5 +253,68 @@ public static class SoundEffects
         s.Tone(0.16f, 1.4f, Synth.Midi(48), 0.3f, Wave.Sine, 0.01f, 0.6f);
         s.Bell(0.2f, 1.2f, Synth.Midi(96), 0.3f, 0.35f);
         return s.Finish(0.85f);
+    }
+
+    /// <summary>
+    /// The vehicle gives out: a bright crunch of metal over a deep thump, a few loose panels clanking and glass
+    /// tinkling down after it.
+    /// </summary>
+    static float[] WreckCrunch()
+    {
+        var s = new Synth(1.3f);
+        s.Noise(0f, 0.35f, 0.9f, 0.85f, 0.001f, 0.07f);
+        s.Noise(0f, 0.6f, 0.6f, 0.18f, 0.002f, 0.16f);
+        s.Tone(0f, 0.5f, 95f, 0.9f, Wave.Sine, 0.001f, 0.12f, endFreq: 32f);
+        s.Tone(0.02f, 0.3f, 180f, 0.3f, Wave.Saw, 0.001f, 0.06f, endFreq: 70f);
+        (float at, float freq, float amp)[] clanks = [(0.09f, 620f, 0.35f), (0.21f, 470f, 0.3f), (0.37f, 810f, 0.22f), (0.55f, 540f, 0.15f)];
+        foreach (var (at, freq, amp) in clanks) s.Bell(at, 0.35f, freq, amp, 0.06f);
+        float[] glass = [3100f, 3900f, 3500f, 4400f, 3300f, 4100f];
+        for (int i = 0; i < glass.Length; i++) s.Bell(0.15f + i * 0.11f, 0.3f, glass[i], 0.09f, 0.05f);
+        return s.Finish(0.9f);
+    }
+
+    /// <summary>The level is lost: four notes sliding down, the last one long and wobbling — "wah, wah, wah, waaah".</summary>
+    static float[] LoseJingle()
+    {
+        var s = new Synth(1.9f);
+        (float at, float len, float note)[] steps = [(0f, 0.28f, 67f), (0.3f, 0.28f, 66f), (0.6f, 0.28f, 65f), (0.9f, 0.95f, 64f)];
+        foreach (var (at, len, note) in steps)
+        {
+            bool last = len > 0.5f;
+            s.Tone(at, len, Synth.Midi(note), 0.55f, Wave.Saw, 0.03f, last ? 0.9f : 0.4f, endFreq: Synth.Midi(note - (last ? 0.6f : 0.25f)), vibrato: last ? 0.02f : 0f);
+            s.Tone(at, len, Synth.Midi(note - 12f), 0.25f, Wave.Triangle, 0.03f, last ? 0.9f : 0.4f);
+        }
+        return s.Finish(0.75f);
+    }
+
+    /// <summary>
+    /// Two seconds of the hose's jet: a steady hiss with a softer splash under it, swelling a little twice a second.
+    /// The tail is cross-faded into the head, so the loop has no seam.
+    /// </summary>
+    static float[] WaterJet()
+    {
+        const float seconds = 2f, fade = 0.25f;
+        var s = new Synth(seconds);
+        var b = s.Buffer;
+        int n = b.Length, f = (int)(fade * s.SampleRate);
+        var raw = new float[n + f];
+        var random = new Random(77);
+        float hiss = 0f, splash = 0f;
+        for (int i = 0; i < raw.Length; i++)
+        {
+            float white = (float)(random.NextDouble() * 2 - 1);
+            hiss += (white - hiss) * 0.55f;
+            splash += (white - splash) * 0.08f;
+            float t = (i % n) / (float)s.SampleRate;
+            float swell = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * 2f * t);
+            raw[i] = (0.55f * hiss + 1.1f * splash) * swell;
+        }
+        for (int i = 0; i < n; i++) b[i] = raw[i];
+        for (int i = 0; i < f; i++)
+        {
+            float w = i / (float)f;
+            b[i] = raw[n + i] * (1f - w) + raw[i] * w;
+        }
+        return s.Finish(0.6f);
     }
 }

@@ -17,6 +17,8 @@ public static class SoundMix
     public const float Music = 2.4f;
     /// <summary>The engine hum at idle and its rise on the full accelerator, as a share of an effect at full volume.</summary>
     public const float EngineIdle = 0.08f, EngineThrottle = 0.17f;
+    /// <summary>The hose's running water, as a share of an effect at full volume: a bed under the effects, like the hum.</summary>
+    public const float Water = 0.35f;
 
     public static void Apply()
     {

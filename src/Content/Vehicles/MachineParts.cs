@@ -110,6 +110,8 @@ static class MachineParts
             p.collision = true;
         });
         jet.AddComponent<ParticlesController>();
+        var splash = jet.AddComponent<AudioSource>(a => a.loop = true);
+        jet.AddComponent<LoopSound>(l => { l.source = splash; l.clipPath = SoundPieces.SfxFolder + "/" + SoundEffects.Water; l.volume = SoundMix.Water; });
         Panel(intact, new(z.X * 0.5f + 0.08f, -0.1f, -0.2f), withPress: false);
         palma.sceneObject.AddComponent<PalmaController>(p =>
         {

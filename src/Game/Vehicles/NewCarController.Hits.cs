@@ -78,6 +78,7 @@ public partial class NewCarController
     {
         Log.Info($"{name} wrecked against {obstacle.name}");
         wreckedAgainst = obstacle;
+        AudioManager.instance?.PlaySfx("Wreck");
         m_vfx_die?.SetActive(true);
         m_activeObject?.SetActive(false);
         m_dieObject?.SetActive(true);

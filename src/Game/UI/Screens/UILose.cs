@@ -14,6 +14,7 @@ public sealed class UILose : UIElement
     {
         AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
         btn_nextgame?.onClick.AddListener(Reset);
+        AudioManager.instance?.PlaySfx("Lose", 0.8f);
     }
 
     public void Reset() => App.Current.Scenes.Reload();

@@ -1,0 +1,34 @@
+namespace Wheelhouse.Audio;
+
+/// <summary>
+/// A looping effect that sounds while its object is active, such as the hose's water while it runs: it follows the
+/// effects volume (and the sound switch), holds while the game stands still, and stops with its object.
+/// </summary>
+public sealed class LoopSound : Behaviour
+{
+    public AudioSource? source;
+    /// <summary>The clip's content path, loaded when the component starts.</summary>
+    public string clipPath = "";
+    /// <summary>Its level as a share of an effect at full volume.</summary>
+    public float volume = 1f;
+
+    protected override void Start()
+    {
+        if (source != null && source.clip == null && clipPath.Length > 0) source.clip = Assets.Load<AudioClip>(clipPath);
+    }
+
+    protected override void Update()
+    {
+        if (source == null || source.clip == null) return;
+        float level = volume * AudioManager.SfxVolume * AudioManager.DefaultSfxVolumeScale;
+        bool audible = level > 0f && Time.timeScale > 0f;
+        source.volume = level;
+        if (audible && !source.isPlaying) source.Play();
+        else if (!audible && source.isPlaying) source.Stop();
+    }
+
+    protected override void OnDisable()
+    {
+        if (source != null && source.isPlaying) source.Stop();
+    }
+}
