@@ -38,7 +38,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void A_loop_sounds_while_its_object_is_active_the_sound_is_on_and_the_game_runs()
+    public void A_loop_sounds_while_its_object_is_active_the_sound_is_on_and_the_level_is_being_played()
     {
         using var h = new GameHarness().LoadGame();
         var water = new SceneObject("Water");
@@ -58,6 +58,10 @@ public class GameSoundsTests
         AudioManager.ChangeSFXSound(true);
         h.App.RunFrames(2);
         Assert.True(source.isPlaying);
+
+        h.Manager.ChangeStateEnd();
+        h.App.RunFrames(2);
+        Assert.False(source.isPlaying);
 
         water.SetActive(false);
         Assert.False(source.isPlaying);
