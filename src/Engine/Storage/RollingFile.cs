@@ -15,12 +15,15 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     public long MaxBytes { get; } = maxBytes;
 
     /// <summary>Appends one line; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
-    public void AppendLine(string line)
+    public void AppendLine(string line) => AppendLine(Encoding.UTF8.GetBytes(line));
+
+    /// <summary>Appends one line given as UTF-8 bytes (without its line break); throws as <see cref="AppendLine(string)"/> does.</summary>
+    public void AppendLine(ReadOnlySpan<byte> utf8)
     {
-        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         stream ??= OpenStream();
-        if (stream.Length > 0 && stream.Length + bytes.Length > MaxBytes) Roll();
-        stream.Write(bytes);
+        if (stream.Length > 0 && stream.Length + utf8.Length + 1 > MaxBytes) Roll();
+        stream.Write(utf8);
+        stream.WriteByte((byte)'\n');
         stream.Flush();
     }
 

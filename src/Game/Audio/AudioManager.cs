@@ -53,7 +53,28 @@ public sealed partial class AudioManager : Behaviour
 
     public void PlaySfx(string audioName, float volumeScale = 1f, bool oneShot = true, bool isLoop = false, float delay = 0f, Action? actionMoveCam = null)
     {
-        if (CanPlaySound(audioName)) StartRoutine(PlayRoutine(audioName, volumeScale, oneShot, isLoop, delay, actionMoveCam));
+        if (!CanPlaySound(audioName)) return;
+        // An effect waits in a list, not a routine of its own, so playing one allocates nothing.
+        if (audioName != upgrade) pendingSounds.Add(new PendingSound(audioName, volumeScale, oneShot, isLoop, Time.time + delay, Time.frameCount));
+        else StartRoutine(PlayRoutine(audioName, volumeScale, oneShot, isLoop, delay, actionMoveCam));
+    }
+
+    /// <summary>An effect asked for; it plays on a later frame, once its delay of game time is over.</summary>
+    readonly record struct PendingSound(string Name, float VolumeScale, bool OneShot, bool IsLoop, float Due, int AskedOnFrame);
+
+    readonly List<PendingSound> pendingSounds = new();
+
+    protected override void Update()
+    {
+        if (pendingSounds.Count == 0) return;
+        int kept = 0;
+        for (int i = 0; i < pendingSounds.Count; i++)
+        {
+            var sound = pendingSounds[i];
+            if (sound.AskedOnFrame < Time.frameCount && Time.time >= sound.Due - 1e-5f) Play(sound.Name, sound.VolumeScale, sound.OneShot, sound.IsLoop);
+            else pendingSounds[kept++] = sound;
+        }
+        pendingSounds.RemoveRange(kept, pendingSounds.Count - kept);
     }
 
     public void PlaySfx(string[] audioNames, float volumeScale = 1f)
@@ -108,20 +129,23 @@ public sealed partial class AudioManager : Behaviour
             isPlayingUpgrade = true;
         }
         yield return Wait.Seconds(delay);
+        Play(audioName, volumeScale, oneShot, isLoop);
+        if (isUpgrade) isPlayingUpgrade = false;
+    }
+
+    void Play(string audioName, float volumeScale, bool oneShot, bool isLoop)
+    {
         CacheClip(m_SfxPath, audioName);
         var clip = m_AudioDict[audioName];
-        if (m_SfxSource != null && clip != null)
+        if (m_SfxSource == null || clip == null) return;
+        m_SfxSource.volume = volumeScale * SfxVolume * DefaultSfxVolumeScale;
+        if (oneShot) m_SfxSource.PlayOneShot(clip);
+        if (isLoop)
         {
-            m_SfxSource.volume = volumeScale * SfxVolume * DefaultSfxVolumeScale;
-            if (oneShot) m_SfxSource.PlayOneShot(clip);
-            if (isLoop)
-            {
-                m_SfxSource.clip = clip;
-                m_SfxSource.loop = true;
-                m_SfxSource.Play();
-            }
+            m_SfxSource.clip = clip;
+            m_SfxSource.loop = true;
+            m_SfxSource.Play();
         }
-        if (isUpgrade) isPlayingUpgrade = false;
     }
 
     public void CacheClip(string path, string audioName)

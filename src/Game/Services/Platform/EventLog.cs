@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Wheelhouse.Services.Platform;
@@ -18,22 +18,28 @@ public class EventLog(string fileName) : IDisposable
     public string FileName { get; } = fileName;
     public string FilePath => DataFolder.File(FileName);
 
+    // Reused for every event, so recording one makes no buffers of its own.
+    readonly ArrayBufferWriter<byte> line = new(512);
+    Utf8JsonWriter? writer;
+
     public void Append(string name, IReadOnlyList<KeyValuePair<string, string>>? parameters)
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        line.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(line);
+        w.Reset(line);
+        w.WriteStartObject();
+        Span<char> time = stackalloc char[40];
+        WallClock.Current.UtcNow.TryFormat(time, out int length, "O", System.Globalization.CultureInfo.InvariantCulture);
+        w.WriteString("time", time[..length]);
+        w.WriteString("event", name);
+        if (parameters != null)
         {
-            w.WriteStartObject();
-            w.WriteString("time", WallClock.Current.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("event", name);
-            if (parameters != null)
-            {
-                w.WriteStartObject("params");
-                foreach (var (k, v) in parameters) w.WriteString(k, v);
-                w.WriteEndObject();
-            }
+            w.WriteStartObject("params");
+            for (int i = 0; i < parameters.Count; i++) w.WriteString(parameters[i].Key, parameters[i].Value);
             w.WriteEndObject();
         }
+        w.WriteEndObject();
+        w.Flush();
         try
         {
             // The data folder changes only between test runs; the file follows it.
@@ -42,7 +48,7 @@ public class EventLog(string fileName) : IDisposable
                 file?.Dispose();
                 file = new RollingFile(FilePath, MaxFileBytes);
             }
-            file.AppendLine(Encoding.UTF8.GetString(buffer.ToArray()));
+            file.AppendLine(line.WrittenSpan);
             failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -59,6 +65,8 @@ public class EventLog(string fileName) : IDisposable
     {
         file?.Dispose();
         file = null;
+        writer?.Dispose();
+        writer = null;
         GC.SuppressFinalize(this);
     }
 }
