@@ -4,8 +4,8 @@ namespace Wheelhouse.Content.Screens.Art;
 
 /// <summary>
 /// Paints the pictures of the screens that open by themselves in play — praise, win, lose, revive, payouts, the
-/// daily reward, the capsule machine and the lucky spin — on a worker thread once the game is up, so none of them
-/// stops a frame to paint. The shops' pictures (the catalogs, the cab shop's windscreen) would cost more memory ahead
+/// daily reward, the free gift, the capsule machine and the lucky spin — on a worker thread once the game is up, so
+/// none of them stops a frame to paint. The shops' pictures (the catalogs, the cab shop's windscreen) would cost more memory ahead
 /// than a player who never opens a shop should pay; they are painted when first shown.
 /// A screen that asks for a picture before the worker has reached it paints that one itself.
 /// </summary>
@@ -20,7 +20,7 @@ public static class ArtWarmUp
     {
         try
         {
-            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt) })
+            foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt), typeof(GiftTileArt), typeof(TapRingArt) })
                 foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
                     if (property.PropertyType == typeof(Sprite)) Paint((Sprite)property.GetValue(null)!);
             for (int day = 0; day < DailyRewardPiece.Calendar.Length; day++) Paint(RewardArt.Day(day));
