@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Wheelhouse.Content.Screens;
 
 /// <summary>
-/// The "Ads in N Seconds" strip under the HUD's top bar, with a bar filling up as it counts; in a wide window it sits
+/// The "Ads in N Seconds" strip with a bar filling up as it counts. Upright it sits high between the HUD's button
+/// columns, where the level banner was before it slid away, above the vehicle rather than on it; in a wide window
 /// beside the cash counter, over the roadside rather than the road ahead.
 /// </summary>
 public static class CountdownPiece
@@ -12,7 +13,7 @@ public static class CountdownPiece
     {
         root.rectTransform!.Stretch();
         var size = new Vector2(420f, 96f);
-        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -320f), size);
+        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -200f), size);
         root.AddComponent<OrientationLayout>().Place(holder.rectTransform!, RectPlacement.At(UiKit.TopLeft, new Vector2(300f + size.X * 0.5f, -64f), size));
         holder.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.85f); i.cornerRadius = 30f; i.raycastTarget = false; });
         var fill = UiKit.Flat(holder.transform, "Fill", UiKit.Bottom, new Vector2(0f, 12f), new Vector2(380f, 12f), ToyPalette.Sun, 6f);
