@@ -24,7 +24,8 @@ public sealed class RaylibPlatform : IPlatform
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <param name="antialias">Smooth edges with 4× multisampling; screenshots cannot read it back, so runs that take one go without.</param>
-    /// <param name="position">Where the window's top-left corner goes on the desktop; moved so the whole window is on its monitor, ignored when it is on no monitor.</param>
+    /// <param name="position">Where the window's top-left corner goes on the desktop; moved so the whole window is on its monitor, ignored when it is on no monitor.
+    /// A window larger than its monitor is shrunk to fit it.</param>
     public RaylibPlatform(string title, int width, int height, bool fullscreen, bool antialias, (int x, int y)? position = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -35,7 +36,7 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(200, 200);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
-        if (position is { } at && WindowPlacement.Fit(at, (width, height), Monitors()) is var (x, y)) RL.SetWindowPosition(x, y);
+        PlaceOnMonitor(width, height, position);
         RememberWindowed();
         if (fullscreen) RL.ToggleBorderlessWindowed();
         batch = new DrawBatch();
@@ -83,6 +84,28 @@ public sealed class RaylibPlatform : IPlatform
         if (RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowMinimized()) return;
         var at = RL.GetWindowPosition();
         Windowed = ((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Moves the window to <paramref name="position"/> kept on its monitor, or, without one, leaves it where the desktop
+    /// put it unless it is larger than its monitor; either way a window too large for its monitor is shrunk to fit.
+    /// </summary>
+    static void PlaceOnMonitor(int width, int height, (int x, int y)? position)
+    {
+        var monitors = Monitors();
+        if (position is { } at && WindowPlacement.Fit(at, (width, height), monitors) is var (x, y, w, h))
+        {
+            if (w != width || h != height) RL.SetWindowSize(w, h);
+            RL.SetWindowPosition(x, y);
+            return;
+        }
+        int current = RL.GetCurrentMonitor();
+        if (current < 0 || current >= monitors.Length) return;
+        var m = monitors[current];
+        var (fitW, fitH) = WindowPlacement.Within((width, height), m);
+        if (fitW == width && fitH == height) return;
+        RL.SetWindowSize(fitW, fitH);
+        RL.SetWindowPosition(m.x + (m.width - fitW) / 2, m.y + (m.height - fitH) / 2);
     }
 
     static MonitorArea[] Monitors()

@@ -8,17 +8,18 @@ public class WindowPlacementTests
 
     [Theory]
     // A window that fits where it was stays there.
-    [InlineData(100, 50, 540, 960, 100, 50)]
+    [InlineData(100, 50, 540, 960, 100, 50, 540, 960)]
     // Remembered for a small window, then opened wider (--window 1920x1080 at x 1500): pulled back onto the monitor.
-    [InlineData(1500, 60, 1920, 1080, 0, 0)]
-    [InlineData(1200, 500, 1280, 720, 640, 360)]
+    [InlineData(1500, 60, 1920, 1080, 0, 0, 1920, 1080)]
+    [InlineData(1200, 500, 1280, 720, 640, 360, 1280, 720)]
     // On the second monitor it stays on that one rather than sliding onto the first.
-    [InlineData(2900, 600, 540, 960, 2660, 64)]
-    // Larger than its monitor: kept to the monitor's top-left.
-    [InlineData(2000, 10, 1600, 1200, 1920, 0)]
-    public void A_window_is_moved_onto_the_monitor_its_corner_is_on(int x, int y, int width, int height, int wantX, int wantY)
+    [InlineData(2900, 600, 540, 960, 2660, 64, 540, 960)]
+    // Larger than its monitor: shrunk to fit it, its shape kept.
+    [InlineData(2000, 10, 1600, 1200, 1920, 10, 1280, 960)]
+    [InlineData(10, 10, 2560, 1440, 0, 0, 1920, 1080)]
+    public void A_window_is_moved_onto_the_monitor_its_corner_is_on(int x, int y, int width, int height, int wantX, int wantY, int wantWidth, int wantHeight)
     {
-        Assert.Equal((wantX, wantY), WindowPlacement.Fit((x, y), (width, height), TwoMonitors));
+        Assert.Equal((wantX, wantY, wantWidth, wantHeight), WindowPlacement.Fit((x, y), (width, height), TwoMonitors));
     }
 
     [Theory]
