@@ -6,6 +6,8 @@ namespace Wheelhouse.Content.Sounds;
 /// </summary>
 public static class LoopRenderer
 {
+    const int Workers = 4;
+
     /// <summary>
     /// <paramref name="addBar"/> adds bar n's notes at their times in the piece (bar n starts at n ×
     /// <paramref name="barSeconds"/>); no note may ring longer than <paramref name="ringSeconds"/> past its bar's
@@ -17,10 +19,12 @@ public static class LoopRenderer
         int ring = (int)MathF.Ceiling(ringSeconds * Synth.Rate), windowSamples = barsPerWindow * barSamples;
         var image = WavImage.Create(total, Synth.Rate);
         int windows = (bars + barsPerWindow - 1) / barsPerWindow;
-        Parallel.For(0, windows, w =>
+        // A few workers, each reusing one window's buffer: the render leaves little garbage behind.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Workers };
+        Parallel.For(0, windows, workers, () => new float[windowSamples], (w, _, buffer) =>
         {
             int from = w * windowSamples, length = Math.Min(windowSamples, total - from);
-            var s = new Synth(total, from, length, Synth.Rate, loop: true);
+            var s = new Synth(total, from, buffer, length, Synth.Rate, loop: true);
             for (int bar = 0; bar < bars; bar++)
             {
                 int start = bar * barSamples, end = start + barSamples + ring;
@@ -29,8 +33,9 @@ public static class LoopRenderer
                 if (overlaps || wrapsIn) addBar(s, bar);
             }
             var pcm = WavImage.Samples(image).Slice(from, length);
-            for (int i = 0; i < length; i++) pcm[i] = WavImage.ToPcm(MathF.Tanh(s.Buffer[i] * gain));
-        });
+            for (int i = 0; i < length; i++) pcm[i] = WavImage.ToPcm(MathF.Tanh(buffer[i] * gain));
+            return buffer;
+        }, static _ => { });
         return image;
     }
 }

@@ -14,22 +14,25 @@ public sealed class Synth
 
     public readonly float[] Buffer;
     public int SampleRate { get; }
-    readonly int windowStart, total;
+    readonly int windowStart, windowLength, total;
     readonly bool loop;
 
     public Synth(float seconds, int sampleRate = Rate, bool loop = false)
-        : this((int)(seconds * sampleRate), 0, (int)(seconds * sampleRate), sampleRate, loop) { }
+        : this((int)(seconds * sampleRate), 0, new float[(int)(seconds * sampleRate)], (int)(seconds * sampleRate), sampleRate, loop) { }
 
     /// <summary>
     /// Writes only samples <paramref name="windowStart"/> onwards for <paramref name="windowLength"/> samples of a
-    /// piece <paramref name="totalSamples"/> long; in a loop, what rings past the end comes in again at the start.
+    /// piece <paramref name="totalSamples"/> long, into the start of <paramref name="buffer"/> (cleared first); in a
+    /// loop, what rings past the end comes in again at the start.
     /// </summary>
-    public Synth(int totalSamples, int windowStart, int windowLength, int sampleRate, bool loop)
+    public Synth(int totalSamples, int windowStart, float[] buffer, int windowLength, int sampleRate, bool loop)
     {
-        Buffer = new float[windowLength];
+        Buffer = buffer;
+        Array.Clear(buffer, 0, windowLength);
         SampleRate = sampleRate;
         total = totalSamples;
         this.windowStart = windowStart;
+        this.windowLength = windowLength;
         this.loop = loop;
     }
 
@@ -55,7 +58,7 @@ public sealed class Synth
 
         void AddTone(int offset)
         {
-            int from = Math.Max(0, -offset), to = Math.Min(count, Buffer.Length - offset);
+            int from = Math.Max(0, -offset), to = Math.Min(count, windowLength - offset);
             for (int i = from; i < to; i++)
             {
                 int at = offset + i;
@@ -105,9 +108,9 @@ public sealed class Synth
     public float[] Finish(float peak = 0.85f)
     {
         float max = 0f;
-        foreach (var s in Buffer) max = Math.Max(max, Math.Abs(s));
+        foreach (var s in Buffer.AsSpan(0, windowLength)) max = Math.Max(max, Math.Abs(s));
         float gain = max > 0f ? peak / max : 1f;
-        for (int i = 0; i < Buffer.Length; i++) Buffer[i] = MathF.Tanh(Buffer[i] * gain * 1.2f) / MathF.Tanh(1.2f);
+        for (int i = 0; i < windowLength; i++) Buffer[i] = MathF.Tanh(Buffer[i] * gain * 1.2f) / MathF.Tanh(1.2f);
         return Buffer;
     }
 
@@ -116,7 +119,7 @@ public sealed class Synth
     {
         if (loop && (uint)sample >= (uint)total) sample = ((sample % total) + total) % total;
         int at = sample - windowStart;
-        return (uint)at < (uint)Buffer.Length ? at : -1;
+        return (uint)at < (uint)windowLength ? at : -1;
     }
 
     // White noise from the sample's position (and the hit's seed), the same however the piece is cut into windows.

@@ -70,6 +70,25 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void House_ads_take_turns_in_their_looks_across_both_kinds_and_play_without_allocating()
+    {
+        using var run = new ServiceRun();
+        var titles = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            var ad = HouseAd.Show(i % 2 == 0 ? HouseAdKind.Interstitial : HouseAdKind.Rewarded, 30f, 0f, autoClose: false, static _ => { }, static _ => { });
+            run.App.RunFrames(3);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.App.RunFrames(120);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            titles.Add(Assert.Single(ad.GetComponentsInChildren<Label>(), l => l.sceneObject.name == "Title").text);
+            ad.Close();
+        }
+        Assert.Equal(["WHEELHOUSE GARAGE", "MY CAB", "CAPSULE MACHINE", "NEW ROADS AHEAD", "WHEELHOUSE GARAGE"], titles);
+        Assert.Empty(run.App.Lifecycle.Errors);
+    }
+
+    [Fact]
     public void Without_a_player_ads_finish_by_themselves_after_their_running_time()
     {
         var (run, ads, net) = Start(playerPresent: false);

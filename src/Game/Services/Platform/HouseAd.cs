@@ -5,9 +5,10 @@ namespace Wheelhouse.Services.Platform;
 public enum HouseAdKind { Interstitial, Rewarded }
 
 /// <summary>
-/// A full-screen house ad for the game's own garage: a countdown, and a close button once closing is allowed. A
-/// rewarded one counts as finished only when it has run to its end; closing it earlier forfeits the reward. Game
-/// time stands still while it plays.
+/// A full-screen house ad for the game's own shops and levels: one of the <see cref="HouseAdCreative"/> looks, taking
+/// turns from one showing to the next, over a countdown, and a close button once closing is allowed. A rewarded one
+/// counts as finished only when it has run to its end; closing it earlier forfeits the reward. Game time stands still
+/// while it plays.
 /// </summary>
 public sealed class HouseAd : Behaviour
 {
@@ -23,14 +24,26 @@ public sealed class HouseAd : Behaviour
     Image progress = null!;
     Button closeButton = null!;
     Label closeCaption = null!;
+    Image backdrop = null!;
+    HouseAdCreative[] creatives = [];
+    HouseAdCreative creative = null!;
 
     public HouseAdKind Kind => kind;
     public bool IsFinished { get; private set; }
     public bool CanClose => elapsed >= closableAfter || IsFinished;
     public Button CloseButton => closeButton;
+    /// <summary>The look on show, or last shown.</summary>
+    public HouseAdCreative Creative => creative;
 
-    /// <summary>The ads built so far, one per kind and app: a closed ad is hidden and shown again next time, not rebuilt.</summary>
-    sealed class Kept { public readonly HouseAd?[] byKind = new HouseAd?[2]; }
+    /// <summary>
+    /// The ads built so far, one per kind and app: a closed ad is hidden and shown again next time, not rebuilt. The
+    /// looks take turns across both kinds, so two ads in a row never look the same.
+    /// </summary>
+    sealed class Kept
+    {
+        public readonly HouseAd?[] byKind = new HouseAd?[2];
+        public int turn;
+    }
 
     /// <summary>Builds the ad of <paramref name="kind"/>, hidden, unless it is built already: the first showing then builds nothing.</summary>
     public static HouseAd Prepare(HouseAdKind kind)
@@ -52,6 +65,7 @@ public sealed class HouseAd : Behaviour
     public static HouseAd Show(HouseAdKind kind, float duration, float closableAfter, bool autoClose, Action<HouseAd> onFinished, Action<HouseAd> onClosed)
     {
         var ad = Prepare(kind);
+        ad.ShowCreative(ServiceRegistry.Current.Get<Kept>().turn++);
         ad.duration = Math.Max(0.1f, duration);
         ad.closableAfter = Math.Min(closableAfter, duration);
         ad.autoClose = autoClose;
@@ -70,17 +84,23 @@ public sealed class HouseAd : Behaviour
         return ad;
     }
 
+    void ShowCreative(int turn)
+    {
+        creative = creatives[turn % creatives.Length];
+        foreach (var c in creatives) c.Root.SetActive(c == creative);
+        backdrop.color = creative.Backdrop;
+        creative.Animate(0f);
+    }
+
     void Build(Transform root)
     {
-        var bg = OverlayUi.Panel(root, "Backdrop", OverlayUi.Sky, Vector2.Zero, Vector2.One);
-        var t = bg.transform;
+        backdrop = OverlayUi.Panel(root, "Backdrop", OverlayUi.Sky, Vector2.Zero, Vector2.One);
+        var t = backdrop.transform;
         var top = new Vector2(0.5f, 1f);
         OverlayUi.Text(t, "Sponsor", "SPONSORED  -  WHEELHOUSE HOUSE AD", 26, OverlayUi.Paper.WithAlpha(0.8f), top, top, new(0, -60), new(640, 40));
-        OverlayUi.Text(t, "Title", "WHEELHOUSE GARAGE", 68, OverlayUi.Paper, top, top, new(0, -240), new(660, 90), bold: true);
-        OverlayUi.Text(t, "Tagline", "Fresh paint, big wheels, shiny cargo.", 36, OverlayUi.Accent, top, top, new(0, -325), new(660, 50));
-        BuildTruck(t);
-        OverlayUi.Text(t, "Pitch", "Visit the garage between levels", 34, OverlayUi.Paper, top, top, new(0, -880), new(640, 50));
-        OverlayUi.Text(t, "Pitch2", "and make every truck your own!", 34, OverlayUi.Paper, top, top, new(0, -930), new(640, 50));
+        creatives = HouseAdCreative.All();
+        foreach (var c in creatives) c.Build(t);
+        creative = creatives[0];
 
         var bottom = new Vector2(0.5f, 0f);
         OverlayUi.Panel(t, "Track", OverlayUi.Ink.WithAlpha(0.6f), bottom, bottom, new(0, 230), new(600, 24), corner: 12);
@@ -95,25 +115,11 @@ public sealed class HouseAd : Behaviour
         closeButton.sceneObject.SetActive(false);
     }
 
-    static void BuildTruck(Transform t)
-    {
-        var mid = new Vector2(0.5f, 0.55f);
-        OverlayUi.Panel(t, "Road", OverlayUi.Ink.WithAlpha(0.55f), mid, mid, new(0, -170), new(720, 60));
-        OverlayUi.Panel(t, "Cargo", OverlayUi.Accent, mid, mid, new(-70, 10), new(380, 220), corner: 18);
-        OverlayUi.Panel(t, "Stripe", OverlayUi.Paper, mid, mid, new(-70, 10), new(380, 26));
-        OverlayUi.Panel(t, "Cab", Color.Hex("#D9534F"), mid, mid, new(205, -25), new(170, 150), corner: 22);
-        OverlayUi.Panel(t, "Window", Color.Hex("#BFE3F5"), mid, mid, new(225, 10), new(90, 60), corner: 10);
-        foreach (float x in new[] { -200f, -20f, 215f })
-        {
-            OverlayUi.Panel(t, "Wheel", OverlayUi.Ink, mid, mid, new(x, -115), new(96, 96), corner: 48);
-            OverlayUi.Panel(t, "Hub", Color.Hex("#C9CED6"), mid, mid, new(x, -115), new(40, 40), corner: 20);
-        }
-    }
-
     protected override void Update()
     {
         if (closed) return;
         elapsed += Time.unscaledDeltaTime;
+        creative.Animate(elapsed);
         progress.fillAmount = Math.Clamp(elapsed / duration, 0f, 1f);
         if (!IsFinished && elapsed >= duration)
         {

@@ -68,7 +68,7 @@ public sealed class LocalAdNetwork : MediationSdk
         }
         playing = HouseAd.Show(HouseAdKind.Interstitial, InterstitialSeconds, InterstitialClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportInterstitialOpened();
-        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "interstitial", instanceName = "garage_promo", revenue = 0.004 });
+        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "interstitial", instanceName = playing.Creative.Name, revenue = 0.004 });
     }
 
     public override void ShowRewardedVideo()
@@ -76,7 +76,7 @@ public sealed class LocalAdNetwork : MediationSdk
         if (!RewardedAvailable || playing != null) return;
         playing = HouseAd.Show(HouseAdKind.Rewarded, RewardedSeconds, RewardedClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportRewardedOpened();
-        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "rewarded_video", instanceName = "garage_promo", revenue = 0.012 });
+        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "rewarded_video", instanceName = playing.Creative.Name, revenue = 0.012 });
     }
 
     void OnFinished(HouseAd ad)
