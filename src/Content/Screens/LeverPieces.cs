@@ -4,18 +4,30 @@ namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// The work-machine screens: a lever joystick at the bottom right (knob named "Knob") with its press button
-/// ("Press") above it, and a hand that wiggles over the knob until the player first uses it.
+/// ("Press") above it, and a hand that wiggles over the knob until the player first uses it (or a level hint shows the move).
 /// </summary>
 public static class LeverPieces
 {
-    public static void TowTruck(SceneObject root) => Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, withPress: true);
+    public static void TowTruck(SceneObject root) =>
+        Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, "TOW CRANE", "Swing it over the car,\nthen over the bay", withPress: true);
 
-    public static void Palma(SceneObject root) => Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, withPress: false);
+    public static void Palma(SceneObject root) =>
+        Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, "WATER CANNON", "Sweep the hose\nacross the fires", withPress: false);
 
-    static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, bool withPress) where T : UIElement, new()
+    /// <summary>A plate at the bottom left naming the machine the lever works and its job, where the cab's wheel was.</summary>
+    static void ControlPlate(Transform parent, Sprite icon, string machine, string job)
+    {
+        var plate = UiKit.Panel(parent, "ControlPlate", UiKit.BottomLeft, new Vector2(200f, 250f), new Vector2(330f, 170f), ToyPalette.Ink, 26f);
+        UiKit.Icon(plate.transform, "Icon", icon, UiKit.Left, new Vector2(56f, 22f), 72f);
+        UiKit.Text(plate.transform, "Machine", machine, 30f, ToyPalette.Sun, UiKit.Left, new Vector2(200f, 28f), new Vector2(220f, 44f));
+        UiKit.Text(plate.transform, "Job", job, 22f, ToyPalette.Cream, UiKit.Center, new Vector2(0f, -38f), new Vector2(310f, 64f));
+    }
+
+    static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, string machine, string job, bool withPress) where T : UIElement, new()
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
+        ControlPlate(holder.transform, pressIcon, machine, job);
         var pad = UiKit.Node(holder.transform, "Lever", UiKit.BottomRight, new Vector2(-170f, 250f), new Vector2(260f, 260f));
         var background = pad.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.55f); i.cornerRadius = 130f; });
         UiKit.Flat(pad.transform, "Groove", UiKit.Center, Vector2.Zero, new Vector2(200f, 200f), ToyPalette.White.WithAlpha(0.18f), 100f).raycastTarget = false;
@@ -42,6 +54,7 @@ public static class LeverPieces
             j.nameJoystick = joystickName;
             j.btn_press = press;
         });
+        hand.sceneObject.AddComponent<LeverHand>(h => { h.joystick = joystick; h.wiggle = animator; });
         root.AddComponent<MachinePanelLink>(l => l.joystick = joystick);
         holder.SetActive(false);
         root.AddComponent<T>(s =>

@@ -234,6 +234,24 @@ public class DrivingScreenTests
         run.H.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void The_lever_screens_own_hand_wiggles_until_the_lever_is_held_and_stands_aside_for_a_level_hint(int mapLevel, bool handShown)
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = mapLevel);
+        var lever = run.Open<UIControllPalma>();
+        var hand = lever.m_Joystick!.transform.Find("Hand")!.sceneObject;
+        run.App.Frame();
+        Assert.Equal(handShown, hand.activeSelf);
+        Assert.Equal(!handShown, run.IsShown<UITutorialLevel5>());
+
+        lever.m_Joystick.joystickHeld = true;
+        run.App.Frame();
+        Assert.False(hand.activeSelf);
+        run.H.AssertNoErrors();
+    }
+
     [Fact]
     public void Away_from_level_5_the_tow_lever_shows_no_hint()
     {
