@@ -268,8 +268,9 @@ public static class SoundEffects
         s.Tone(0.02f, 0.3f, 180f, 0.3f, Wave.Saw, 0.001f, 0.06f, endFreq: 70f);
         (float at, float freq, float amp)[] clanks = [(0.09f, 620f, 0.35f), (0.21f, 470f, 0.3f), (0.37f, 810f, 0.22f), (0.55f, 540f, 0.15f)];
         foreach (var (at, freq, amp) in clanks) s.Bell(at, 0.35f, freq, amp, 0.06f);
+        // Plain sines for the glass: a bell's upper partials would fold back past the sample rate's limit.
         float[] glass = [3100f, 3900f, 3500f, 4400f, 3300f, 4100f];
-        for (int i = 0; i < glass.Length; i++) s.Bell(0.15f + i * 0.11f, 0.3f, glass[i], 0.09f, 0.05f);
+        for (int i = 0; i < glass.Length; i++) s.Tone(0.15f + i * 0.11f, 0.3f, glass[i], 0.1f, Wave.Sine, 0.001f, 0.05f);
         return s.Finish(0.9f);
     }
 
