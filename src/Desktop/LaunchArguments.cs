@@ -11,7 +11,7 @@ static class LaunchArguments
     public const int UsageError = 2;
 
     static readonly Option<string> DataDir = new("--data-dir") { HelpName = "DIR", Description = "Where the profile, settings cache and logs live (default ~/.local/share/wheelhouse, on Windows %LOCALAPPDATA%\\wheelhouse).", CustomParser = Text };
-    static readonly Option<int?> Level = new("--level") { HelpName = "N", Description = "Start at level N; the profile goes on from there.", CustomParser = r => WholeNumber(r, 1) };
+    static readonly Option<int?> Level = new("--level") { HelpName = "N", Description = "Start at level N; a profile short of it moves there, an earlier level is played once.", CustomParser = r => WholeNumber(r, 1) };
     static readonly Option<(int, int)?> Window = new("--window") { HelpName = "WxH", Description = "Window size in pixels (default: the last run's, at first 540x960).", CustomParser = WindowSize };
     static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches, Esc leaves)." };
     static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window on the simulated clock." };

@@ -94,22 +94,31 @@ public sealed partial class GameManager : Singleton<GameManager>
         mapObject = PlaceLevel(mapAsset);
     }
 
-    /// <summary>The run's first level comes from the command line when it names one; the profile goes on from there.</summary>
+    /// <summary>The run's first level comes from the command line when it names one.</summary>
     sealed class LaunchLevelTaken { public bool taken; }
 
     /// <summary>
-    /// Moves the profile to the level the command line asks for, once per run, so the level plays as that level
-    /// (its hints, HUD and cab set-up) and the levels after it follow. The new-player defaults are already in place.
+    /// The level the command line asks for, once per run. A level ahead of the profile moves the profile there, so it
+    /// plays as that level (its hints, HUD and cab set-up) and the levels after it follow; the new-player defaults are
+    /// already in place. An earlier level is played once without taking the profile back, so no progress or money
+    /// (which level 1 resets until it is won) is lost.
     /// </summary>
     void TakeLaunchLevel()
     {
         var once = ServiceRegistry.Current.Get<LaunchLevelTaken>();
         if (once.taken || LaunchOptions.Current.Level is not int asked) return;
         once.taken = true;
-        int level = Math.Min(asked, UserData.MaxMapLevel + 1);
-        if (userData.MapLevel == level - 1) return;
-        Log.Info($"--level {level}: the profile goes on from level {level} (it was at level {userData.MapLevel + 1})");
-        MapLevel = level - 1;
+        int level = Math.Min(asked, UserData.MaxMapLevel + 1), reached = userData.MapLevel + 1;
+        if (level > reached)
+        {
+            Log.Info($"--level {level}: the profile goes on from level {level} (it was at level {reached})");
+            MapLevel = level - 1;
+        }
+        else if (level < reached)
+        {
+            Log.Info($"--level {level}: level {level} is played again; the profile stays at level {reached}");
+            LevelTest = level;
+        }
     }
 
     public void SpawnMapLvTest(int lv) => PlaceLevel(Assets.Load<Prefab>(LevelContent.PathOf(lv)));

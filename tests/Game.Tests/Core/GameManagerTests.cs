@@ -101,6 +101,22 @@ public class GameManagerTests
         h.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_level_option_plays_an_earlier_level_once_without_taking_the_profile_back()
+    {
+        using var h = new GameHarness();
+        h.Store.SetString("UserData", "{\"MapLevel\":9,\"playerCash\":500}");
+        LaunchOptions.Current = new LaunchOptions { Level = 1 };
+        h.LoadGame();
+        Assert.Equal("1", PlacedLevel(h)?.name);
+        Assert.Equal((9, 500), (h.Profile.MapLevel, h.Profile.playerCash));
+
+        h.ReloadGame();
+        Assert.Equal("10", PlacedLevel(h)?.name);
+        Assert.Equal(500, h.Profile.playerCash);
+        h.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(0, 4, 5, false, false, typeof(UITutorialLevel1))]
     [InlineData(1, 4, 5, false, false, typeof(UITutorialLevel2))]
