@@ -8,7 +8,8 @@ using RL = Raylib_cs.Raylib;
 
 /// <summary>
 /// The sound device on raylib. Short clips are decoded once into a sound; overlapping plays of one clip use aliases of
-/// it. Looping clips, long files and WAV images stream as music, refilled every frame. Without a sound device (a build machine)
+/// it. Looping clips, long files and WAV images stream as music, refilled every frame; ADPCM images stream through
+/// <see cref="AdpcmStream"/>. Without a sound device (a build machine)
 /// everything still works and keeps time, silently.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
@@ -33,6 +34,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         public bool HasSound;
         public string? StreamPath;
         public GCHandle Wav;
+        public byte[]? Adpcm;
         public int WavLength;
         public int BaseVoice = -1;
         public bool Broken;
@@ -44,6 +46,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         public Sound Sound;
         public bool IsAlias, IsMusic, Loop, Paused;
         public Music Music;
+        public AdpcmStream? Adpcm;
         public float EndsAt, Remaining, Pitch = 1f;
     }
 
@@ -75,7 +78,15 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         var data = DataOf(clip);
         if (data.Broken) return id;
         v.Clip = data;
-        if (loop || !data.HasSound)
+        if (data.Adpcm != null)
+        {
+            v.Adpcm = new AdpcmStream(data.Adpcm, loop);
+            if (!v.Adpcm.Valid) return id;
+            RL.SetAudioStreamVolume(v.Adpcm.Stream, volume);
+            RL.SetAudioStreamPitch(v.Adpcm.Stream, v.Pitch);
+            RL.PlayAudioStream(v.Adpcm.Stream);
+        }
+        else if (loop || !data.HasSound)
         {
             if (!OpenStream(data, out v.Music)) return id;
             v.IsMusic = true;
@@ -112,7 +123,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (!voices.TryGetValue(voice, out var v) || !device) return;
-        if (v.IsMusic) RL.SetMusicVolume(v.Music, volume);
+        if (v.Adpcm != null) RL.SetAudioStreamVolume(v.Adpcm.Stream, volume);
+        else if (v.IsMusic) RL.SetMusicVolume(v.Music, volume);
         else RL.SetSoundVolume(v.Sound, volume);
     }
 
@@ -121,7 +133,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Pitch = MathF.Max(0.01f, pitch);
         if (!device) return;
-        if (v.IsMusic) RL.SetMusicPitch(v.Music, v.Pitch);
+        if (v.Adpcm != null) RL.SetAudioStreamPitch(v.Adpcm.Stream, v.Pitch);
+        else if (v.IsMusic) RL.SetMusicPitch(v.Music, v.Pitch);
         else RL.SetSoundPitch(v.Sound, v.Pitch);
     }
 
@@ -130,6 +143,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!voices.TryGetValue(voice, out var v) || v.Paused) return;
         v.Paused = true;
         if (!device) v.Remaining = v.EndsAt - Time.unscaledTime;
+        else if (v.Adpcm != null) RL.PauseAudioStream(v.Adpcm.Stream);
         else if (v.IsMusic) RL.PauseMusicStream(v.Music);
         else RL.PauseSound(v.Sound);
     }
@@ -139,6 +153,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!voices.TryGetValue(voice, out var v) || !v.Paused) return;
         v.Paused = false;
         if (!device) v.EndsAt = Time.unscaledTime + v.Remaining;
+        else if (v.Adpcm != null) RL.ResumeAudioStream(v.Adpcm.Stream);
         else if (v.IsMusic) RL.ResumeMusicStream(v.Music);
         else RL.ResumeSound(v.Sound);
     }
@@ -148,6 +163,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     bool Sounding(Voice v)
     {
         if (!device) return v.Loop || Time.unscaledTime < v.EndsAt;
+        if (v.Adpcm != null) return v.Adpcm.Sounding;
         return v.IsMusic ? RL.IsMusicStreamPlaying(v.Music) : RL.IsSoundPlaying(v.Sound);
     }
 
@@ -157,6 +173,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         foreach (var (id, v) in voices)
         {
             if (v.IsMusic && device) RL.UpdateMusicStream(v.Music);
+            if (!v.Paused) v.Adpcm?.Update();
             if (!v.Paused && !Sounding(v)) finished.Add(id);
         }
         foreach (var id in finished) Stop(id);
@@ -193,7 +210,12 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     void Release(int id, Voice v)
     {
         if (!device) return;
-        if (v.IsMusic)
+        if (v.Adpcm != null)
+        {
+            RL.StopAudioStream(v.Adpcm.Stream);
+            RL.UnloadAudioStream(v.Adpcm.Stream);
+        }
+        else if (v.IsMusic)
         {
             RL.StopMusicStream(v.Music);
             RL.UnloadMusicStream(v.Music);
@@ -217,7 +239,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         clip.BackendData = data;
         clips.Add(data);
         if (clip.Samples is { } samples) LoadSamples(clip, samples, data);
-        else if (clip.Wav is { } image) Hold(data, image);
+        else if (clip.Wav is { } image && ImaAdpcm.Holds(image)) data.Adpcm = Checked(clip, image, data);
+        else if (clip.Wav is { } pcm) Hold(data, pcm);
         else LoadFile(clip, data);
         return data;
     }
@@ -248,10 +271,18 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         Hold(data, WavImage.Encode(samples, clip.SampleRate));
     }
 
+    static byte[]? Checked(AudioClip clip, byte[] image, ClipData data)
+    {
+        if (WavImage.SampleCount(image) > 0) return image;
+        data.Broken = true;
+        Log.Warn($"audio: clip '{clip.name}' has no samples");
+        return null;
+    }
+
     // Pinned for as long as the clip is known: a stream reads the image where it lies.
     static void Hold(ClipData data, byte[] image)
     {
-        if (image.Length <= WavImage.HeaderSize)
+        if (WavImage.SampleCount(image) <= 0)
         {
             data.Broken = true;
             Log.Warn("audio: a WAV image has no samples");

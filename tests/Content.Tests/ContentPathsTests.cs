@@ -93,7 +93,7 @@ public sealed class ContentPathsTests : ContentAppTest
     }
 
     static float[] SamplesOf(AudioClip clip) =>
-        clip.Samples ?? WavImage.Samples(clip.Wav!).ToArray().Select(x => x / 32767f).ToArray();
+        clip.Samples ?? ImaAdpcm.Decode(clip.Wav!).Select(x => x / 32767f).ToArray();
 
     [Fact]
     public void The_game_scene_runs_headless_without_errors()

@@ -69,7 +69,7 @@ public static class BackgroundMusic
     public static int BarCount => Bars.Length;
 
     /// <summary>The whole loop as a WAV image; <paramref name="barsPerWindow"/> only sets how it is cut up to render.</summary>
-    public static byte[] Build(int barsPerWindow = 2) => LoopRenderer.Render(Bars.Length, Bar, Ring, Gain, AddBar, barsPerWindow);
+    public static byte[] Build(int barsPerWindow = 1) => LoopRenderer.Render(Bars.Length, Bar, Ring, Gain, AddBar, barsPerWindow);
 
     static void AddBar(Synth s, int bar)
     {

@@ -20,7 +20,7 @@ public static class SoundPieces
             var samples = Made(SfxFolder + "/" + name, build);
             Assets.Register(SfxFolder + "/" + name, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate));
         }
-        // The music is long: it is kept as 16-bit samples in a WAV image, which the sound device streams.
+        // The music is long: it is kept as a compressed WAV image, which the sound device streams.
         var music = Made(BgmFolder + "/Background1", static () => BackgroundMusic.Build());
         Assets.Register(BgmFolder + "/Background1", () => new AudioClip("Background1", music.GetAwaiter().GetResult()));
     }

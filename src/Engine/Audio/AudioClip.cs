@@ -1,8 +1,8 @@
 namespace Wheelhouse.Engine.Audio;
 
 /// <summary>
-/// A sound loaded from content: mono samples in -1..1 at a sample rate, a <see cref="WavImage"/> in memory (long
-/// generated pieces: half the memory, and the backend streams it), or a file the backend streams.
+/// A sound loaded from content: mono samples in -1..1 at a sample rate, a WAV image in memory (<see cref="WavImage"/>
+/// or <see cref="ImaAdpcm"/>: long generated pieces, which the backend streams as they lie), or a file the backend streams.
 /// </summary>
 public sealed class AudioClip
 {
@@ -18,7 +18,7 @@ public sealed class AudioClip
         this.name = name;
         Wav = wavImage;
         SampleRate = WavImage.SampleRate(wavImage);
-        heldLength = (wavImage.Length - WavImage.HeaderSize) / 2 / (float)SampleRate;
+        heldLength = WavImage.SampleCount(wavImage) / (float)SampleRate;
     }
 
     public AudioClip(string name, string filePath, float lengthSeconds)

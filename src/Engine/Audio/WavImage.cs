@@ -41,7 +41,12 @@ public static class WavImage
 
     public static Span<short> Samples(byte[] image) => MemoryMarshal.Cast<byte, short>(image.AsSpan(HeaderSize));
 
+    /// <summary>The sample rate of an image made here, 16-bit or <see cref="ImaAdpcm"/>.</summary>
     public static int SampleRate(byte[] image) => BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(24));
+
+    /// <summary>How many samples an image made here holds, 16-bit or <see cref="ImaAdpcm"/>.</summary>
+    public static int SampleCount(byte[] image) =>
+        ImaAdpcm.Holds(image) ? ImaAdpcm.SampleCount(image) : Math.Max(0, image.Length - HeaderSize) / 2;
 
     public static short ToPcm(float sample) => (short)Math.Clamp(MathF.Round(sample * 32767f), -32768f, 32767f);
 }
