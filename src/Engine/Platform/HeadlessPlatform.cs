@@ -19,6 +19,8 @@ public sealed class HeadlessPlatform : IPlatform
     public float FrameSeconds { get; set; }
     public bool CloseRequested { get; set; }
     public Vector2 ScreenSize { get; set; }
+    /// <summary>Only remembered: there is no window to fill the screen with.</summary>
+    public bool FullScreen { get; set; }
     /// <summary>A safe area inside the window (a phone's notch, in tests); null means the whole window.</summary>
     public (Vector2 position, Vector2 size)? SafeAreaOverride { get; set; }
     public (Vector2 position, Vector2 size) SafeArea => SafeAreaOverride ?? (Vector2.Zero, ScreenSize);

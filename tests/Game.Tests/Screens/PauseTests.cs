@@ -37,6 +37,19 @@ public class PauseTests
     }
 
     [Fact]
+    public void In_full_screen_escape_only_leaves_full_screen_and_the_next_escape_pauses()
+    {
+        using var run = Playing();
+        Screen.fullScreen = true;
+        run.H.TapKey(Key.Escape);
+        Assert.False(Screen.fullScreen);
+        Assert.False(run.IsShown<UIPause>());
+
+        run.H.TapKey(Key.Escape);
+        Assert.True(run.IsShown<UIPause>());
+    }
+
+    [Fact]
     public void Losing_the_window_pauses_play_and_saves_the_profile()
     {
         using var run = Playing();

@@ -3,15 +3,20 @@ namespace Wheelhouse.UI.Screens;
 
 /// <summary>
 /// The back key (the pause key of the <see cref="KeyMap"/>, Escape unless the player changed it, or the gamepad's
-/// Start) and the window's focus. The back key leaves full screen, presses the back button of the topmost screen that
-/// has one, and otherwise pauses play. Losing the window's focus pauses play too (the profile is saved then as well).
+/// Start) and the window's focus. In full screen Escape only leaves full screen, as it does everywhere else; otherwise
+/// the back key presses the back button of the topmost screen that has one, and else pauses play. Losing the window's
+/// focus pauses play too (the profile is saved then as well).
 /// </summary>
 public sealed class PauseControl : Behaviour
 {
     protected override void Update()
     {
+        if (Screen.fullScreen && Input.GetKeyDown(Key.Escape))
+        {
+            Screen.fullScreen = false;
+            return;
+        }
         if (!DriverKeys.PausePressed) return;
-        if (Screen.fullScreen) Screen.fullScreen = false;
         if (PromptUp()) return;
         var screens = GameUI.Instance.ActiveElements;
         for (int i = screens.Count - 1; i >= 0; i--)
