@@ -4,7 +4,7 @@ namespace Wheelhouse.Content.Screens;
 
 /// <summary>
 /// The settings card: music, sound and vibration switches, and the key map of the desktop controls, each action with
-/// its two keys as buttons and its gamepad control beside them.
+/// its two keys as buttons and its gamepad control beside them, and under them the fixed keys of the work machines.
 /// </summary>
 public static class SettingPiece
 {
@@ -14,7 +14,7 @@ public static class SettingPiece
     {
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 60f), new Vector2(660f, 1040f));
+        var card = Card.Build(holder.transform, "SETTINGS", ToyPalette.Grape, new Vector2(0f, 30f), new Vector2(660f, 1140f));
 
         // The switch rows start clear of the title ribbon (its lower edge is 118 below the card's top).
         var (music, musicOff) = SwitchRow(card, "Music", "Music", Icons.Note, ToyPalette.Sky, -180f);
@@ -37,10 +37,24 @@ public static class SettingPiece
         });
     }
 
-    /// <summary>The key map panel: a row per action with its caption, its two key buttons and its gamepad control.</summary>
+    /// <summary>
+    /// The machines' keys: the lever and its button follow the driving keys, with a fixed second key each, and the
+    /// forks have fixed keys of their own. Nothing else in the game names them.
+    /// </summary>
+    static readonly (string caption, string keys)[] MachineKeyRows =
+    [
+        ("Work lever", "steer keys, drive key / S"),
+        ("Lever button", "handbrake key / Enter"),
+        ("Forks up / down", "E / Q or Pg Up / Pg Down"),
+    ];
+
+    /// <summary>
+    /// The key map panel: a row per action with its caption, its two key buttons and its gamepad control, then the
+    /// machines' keys.
+    /// </summary>
     static void KeyMapRows(Transform card)
     {
-        var panel = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -712f), new Vector2(600f, 530f));
+        var panel = UiKit.Node(card, "Keys", UiKit.Top, new Vector2(0f, -762f), new Vector2(600f, 630f));
         panel.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.08f); i.cornerRadius = 28f; i.raycastTarget = false; });
         var p = panel.transform;
         UiKit.Text(p, "Heading", "CONTROLS", 32f, ToyPalette.SlateDark, UiKit.Top, new Vector2(-40f, -30f), new Vector2(300f, 44f));
@@ -61,9 +75,16 @@ public static class SettingPiece
             }
             UiKit.Text(p, "Pad" + a, KeyMap.PadName(actions[a]), 24f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(245f, y), new Vector2(100f, 40f));
         }
-        var status = UiKit.Text(p, "Status", KeyMapPanel.Hint, 26f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(0f, -425f), new Vector2(570f, 40f));
-        var defaults = UiKit.Button(p, "Defaults", ToyPalette.Orange, UiKit.Top, new Vector2(-120f, -485f), new Vector2(250f, 58f), "Default keys", fontSize: 28f);
-        UiKit.Text(p, "FullScreen", "F11 full screen", 24f, ToyPalette.SlateDark, UiKit.Top, new Vector2(150f, -485f), new Vector2(250f, 40f));
+        for (int m = 0; m < MachineKeyRows.Length; m++)
+        {
+            float y = -465f - m * 36f;
+            var (caption, keys) = MachineKeyRows[m];
+            UiKit.Text(p, "Machine" + m, caption, 24f, ToyPalette.Ink, UiKit.Top, new Vector2(-185f, y), new Vector2(210f, 36f), align: TextAlign.Left);
+            UiKit.Text(p, "MachineKeys" + m, keys, 24f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(100f, y), new Vector2(360f, 36f), align: TextAlign.Left);
+        }
+        var status = UiKit.Text(p, "Status", KeyMapPanel.Hint, 26f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(0f, -418f), new Vector2(570f, 40f));
+        var defaults = UiKit.Button(p, "Defaults", ToyPalette.Orange, UiKit.Top, new Vector2(-120f, -590f), new Vector2(250f, 58f), "Default keys", fontSize: 28f);
+        UiKit.Text(p, "FullScreen", "F11 full screen", 24f, ToyPalette.SlateDark, UiKit.Top, new Vector2(150f, -590f), new Vector2(250f, 40f));
         panel.AddComponent<KeyMapPanel>(k =>
         {
             k.keyButtons = buttons;
