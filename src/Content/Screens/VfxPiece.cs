@@ -10,7 +10,10 @@ public static class VfxPiece
     public static void Build(SceneObject root)
     {
         root.rectTransform!.Stretch();
-        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -330f), new Vector2(640f, 260f));
+        var size = new Vector2(640f, 260f);
+        var holder = UiKit.Node(root.transform, "holder", UiKit.Top, new Vector2(0f, -330f), size);
+        // A wide window is short, with the vehicle near its middle, so the burst rises to stay above it.
+        root.AddComponent<OrientationLayout>().Place(holder.rectTransform!, RectPlacement.At(UiKit.Top, new Vector2(0f, -200f), size));
         holder.AddComponent<PopIn>();
         UiKit.Icon(holder.transform, "Burst", Icons.Burst, UiKit.Center, Vector2.Zero, 360f).sceneObject.AddComponent<BurstSpin>();
         var text = UiKit.Text(holder.transform, "Praise", Praise[0], 84f, ToyPalette.Sun, UiKit.Center, Vector2.Zero, new Vector2(620f, 140f), ToyPalette.Ink);
