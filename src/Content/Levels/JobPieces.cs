@@ -120,7 +120,8 @@ static class JobPieces
                 axle.transform.localPosition = new(x, 0.65f, z);
                 axle.AddComponent<WheelCollider>(w => { w.radius = 0.5f; w.suspensionDistance = 0.3f; });
             }
-        trailer.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.mass = 1500f; });
+        // Its weight sits low over the axles, as a loaded trailer's does, so it follows the truck round a corner upright.
+        trailer.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.mass = 1500f; b.centerOfMass = new(0f, 0.4f, mid); });
         trailer.AddComponent<BoxCollider>(c => { c.center = new(0f, 2.0f, mid); c.size = new(2.4f, 2.5f, 7.5f); });
         // Landing legs, clear of the road while the trailer is towed.
         Shapes.Box(t, "Legs", new(0f, 0.5f, mid + 3f), new(1.4f, 0.5f, 0.2f), Color.Hex("#607D8B"));
