@@ -140,12 +140,20 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Draw(App app)
     {
-        RL.BeginDrawing();
-        RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
-        scene.DrawCameras(app, intoUi: false);
-        drawing = app;
-        ui.Draw(app, drawIntoCanvas ??= DrawIntoCanvas);
-        RL.EndDrawing();
+        if (app.Scenes.ReplacedThisFrame)
+        {
+            // The window keeps the last frame; input is still read, so no key press is seen twice.
+            RL.PollInputEvents();
+        }
+        else
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(app.Rendering.Lighting.skyHorizonColor.ToRaylib());
+            scene.DrawCameras(app, intoUi: false);
+            drawing = app;
+            ui.Draw(app, drawIntoCanvas ??= DrawIntoCanvas);
+            RL.EndDrawing();
+        }
         lastFrame = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
     }

@@ -23,12 +23,16 @@ public class SceneAndContentTests : EngineFixture
         Assert.False(first.IsDestroyed);
         app.Frame();
 
+        // The window keeps its last picture over the frame that swaps the scene, and draws again on the next.
+        Assert.True(app.Scenes.ReplacedThisFrame);
         Assert.True(first.IsDestroyed);
         var second = SceneObject.Find("InGame");
         Assert.NotNull(second);
         Assert.NotSame(first, second);
         Assert.False(kept.IsDestroyed);
         Assert.NotNull(SceneObject.Find("KeeperChild"));
+        app.Frame();
+        Assert.False(app.Scenes.ReplacedThisFrame);
     }
 
     [Fact]

@@ -17,6 +17,12 @@ public sealed partial class Scenes
     /// <summary>Fires after a scene has been built and made active.</summary>
     public event Action<Scene>? sceneLoaded;
 
+    /// <summary>
+    /// The active scene was swapped at the end of this frame: its objects are built but none has started, so a
+    /// window keeps showing the last frame instead of drawing a half-made one.
+    /// </summary>
+    public bool ReplacedThisFrame { get; private set; }
+
     /// <summary>Frames a background load takes before it completes.</summary>
     public int BackgroundFrames { get; set; } = 3;
 
@@ -85,6 +91,7 @@ public sealed partial class Scenes
 
     internal void EndOfFrame()
     {
+        ReplacedThisFrame = false;
         for (int i = backgroundLoads.Count - 1; i >= 0; i--)
         {
             var op = backgroundLoads[i];
@@ -99,6 +106,7 @@ public sealed partial class Scenes
         {
             pending = null;
             Replace(p.name);
+            ReplacedThisFrame = true;
             p.op?.Finish();
         }
     }
