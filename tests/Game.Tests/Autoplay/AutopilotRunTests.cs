@@ -8,6 +8,7 @@ public sealed class AutopilotRunTests
     [InlineData(2, AutoplayDriver.Pointer)]
     [InlineData(3, AutoplayDriver.Pointer)]
     [InlineData(4, AutoplayDriver.Pointer)]
+    [InlineData(14, AutoplayDriver.Pointer)]
     [InlineData(1, AutoplayDriver.Keyboard)]
     [InlineData(2, AutoplayDriver.Keyboard)]
     [InlineData(3, AutoplayDriver.Keyboard)]
