@@ -20,6 +20,7 @@ public sealed class UIFreeGift : UIElement
     public override bool ManualHide => true;
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
+    public override bool CoversPlay => true;
 
     public override void Show()
     {

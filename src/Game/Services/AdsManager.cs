@@ -210,6 +210,8 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         isCaching = true;
         _ads?.LoadRewardedVideo();
         SetNextAdsTime(2);
+        // A video the player chose to watch starts the in-play ad period afresh, so no interstitial follows it at once.
+        App.FindObjectOfType<LevelManager>()?.ResetInter();
     }
 
     /// <summary>Shows the mediation banner, unless the collapsible banner is in use.</summary>

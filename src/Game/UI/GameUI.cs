@@ -23,7 +23,7 @@ public sealed class GameUI : Singleton<GameUI>
         get
         {
             foreach (var screen in ActiveElements)
-                if (screen.openedOverDriving || screen.UseBehindPanel) return true;
+                if (screen.openedOverDriving || screen.CoversPlay) return true;
             return false;
         }
     }

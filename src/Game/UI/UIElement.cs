@@ -19,6 +19,8 @@ public abstract class UIElement : Behaviour
     public abstract bool ManualHide { get; }
     public abstract bool DestroyOnHide { get; }
     public abstract bool UseBehindPanel { get; }
+    /// <summary>The screen holds the player before driving goes on, so the in-play ad countdown waits while it is up.</summary>
+    public virtual bool CoversPlay => UseBehindPanel;
 
     /// <summary>Screens of a lower layer draw under those of a higher one, whichever was shown last.</summary>
     public virtual int DrawLayer => 0;

@@ -171,14 +171,29 @@ public class DrivingScreenTests
     [InlineData("driving", true)]
     [InlineData("won", false)]
     [InlineData("in the garage", false)]
+    [InlineData("at the free gift", false)]
     public void The_interstitial_countdown_runs_while_the_level_is_played_and_not_on_the_win_screen_or_in_a_shop(string where, bool counted)
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 5);
         run.Net.ReportInterstitialReady();
         if (where == "won") GameManager.Instance.ChangeStateEnd();
         if (where == "in the garage") OverDriving.Open<UIGarageCustomize>();
+        if (where == "at the free gift") run.Open<UIFreeGift>();
         run.App.RunSeconds(LevelManager.InterPeriod - 4f);
         Assert.Equal(counted, run.IsShown<UICountDownInter>());
+    }
+
+    [Fact]
+    public void A_rewarded_video_starts_the_in_play_ad_period_afresh()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 5);
+        run.Net.ReportInterstitialReady();
+        run.App.RunSeconds(LevelManager.InterPeriod - 10f);
+        run.Net.ReportRewardedClosed();
+        run.App.RunSeconds(8f); // the old period's countdown would be up now
+        Assert.False(run.IsShown<UICountDownInter>());
+        run.App.RunSeconds(LevelManager.InterPeriod - 4f - 8f);
+        Assert.True(run.IsShown<UICountDownInter>());
     }
 
     [Fact]
