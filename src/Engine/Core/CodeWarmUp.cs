@@ -6,8 +6,9 @@ namespace Wheelhouse.Engine.Core;
 /// <summary>
 /// Compiles the methods of the given assemblies on a worker thread while the game starts, and looks up which
 /// callbacks their component classes have, so the first stage change, screen or payout of a run does not stop its
-/// frame to compile the code it runs for the first time or to inspect a class it has not met yet.
-/// Generic code and what cannot be prepared is left to be compiled on first use, as it would be anyway.
+/// frame to compile the code it runs for the first time or to inspect a class it has not met yet. Generic code is
+/// compiled in the one form every class argument shares, with the first class of the assembly that fits; generic
+/// code over value types, and what cannot be prepared, is left to be compiled on first use, as it would be anyway.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -31,19 +32,69 @@ public static class CodeWarmUp
         Type[] types;
         try { types = assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
-        foreach (var type in types)
+        Type[] classes = [typeof(object), .. Classes(types), .. assembly.GetReferencedAssemblies().Where(Ours).SelectMany(ClassesOf)];
+        foreach (var declared in types)
         {
-            if (type.ContainsGenericParameters) continue;
+            var type = declared.ContainsGenericParameters ? Shared(declared, classes) : declared;
+            if (type == null) continue;
             if (!type.IsAbstract && type.IsSubclassOf(typeof(Component))) Lifecycle.Learn(type);
-            foreach (var method in type.GetMethods(Declared)) Prepare(method);
-            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+            foreach (var method in type.GetMethods(Declared)) Prepare(method, classes);
+            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor, classes);
         }
     }
 
-    static void Prepare(MethodBase method)
+    /// <summary>The assemblies of the game itself (not the runtime's nor the libraries'), which may give a generic parameter its class.</summary>
+    static bool Ours(AssemblyName name) => name.Name is { } n && !n.StartsWith("System", StringComparison.Ordinal) && !n.StartsWith("Microsoft", StringComparison.Ordinal)
+                                           && n != "netstandard" && n != "mscorlib";
+
+    static IEnumerable<Type> ClassesOf(AssemblyName name)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) return;
-        try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+        try { return Classes(Assembly.Load(name).GetTypes()); }
+        catch (Exception) { return []; }
+    }
+
+    static IEnumerable<Type> Classes(Type[] types) => types.Where(t => t != null && t.IsClass && !t.ContainsGenericParameters);
+
+    static void Prepare(MethodBase method, Type[] classes)
+    {
+        if (method.IsAbstract || method.GetMethodBody() == null) return;
+        try
+        {
+            if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
+            {
+                if (Arguments(generic.GetGenericArguments(), classes) is not { } arguments) return;
+                method = generic.MakeGenericMethod(arguments);
+            }
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, method.DeclaringType!.GetGenericArguments().Select(t => t.TypeHandle).ToArray());
+        }
         catch (Exception) { /* compiled on first use instead */ }
+    }
+
+    /// <summary>The generic class made with classes that fit its parameters, or null when some parameter takes only value types.</summary>
+    static Type? Shared(Type definition, Type[] classes)
+    {
+        try { return Arguments(definition.GetGenericArguments(), classes) is { } arguments ? definition.MakeGenericType(arguments) : null; }
+        catch (ArgumentException) { return null; }
+    }
+
+    static Type[]? Arguments(Type[] parameters, Type[] classes)
+    {
+        var arguments = new Type[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+            if ((arguments[i] = Fitting(parameters[i], classes)!) == null) return null;
+        return arguments;
+    }
+
+    static Type? Fitting(Type parameter, Type[] classes)
+    {
+        var rules = parameter.GenericParameterAttributes;
+        if ((rules & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0) return null;
+        var constraints = parameter.GetGenericParameterConstraints();
+        if (constraints.Any(c => c.ContainsGenericParameters)) return null;
+        bool needsConstructor = (rules & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
+        foreach (var c in classes)
+            if (constraints.All(k => k.IsAssignableFrom(c)) && (!needsConstructor || (!c.IsAbstract && c.GetConstructor(Type.EmptyTypes) != null)))
+                return c;
+        return null;
     }
 }
