@@ -25,11 +25,14 @@ public readonly struct UiItem(Graphic graphic, Vector2 size, Matrix4x4 toScreen,
 /// </summary>
 public sealed class UiDrawList
 {
-    UiItem[] items = new UiItem[64];
+    /// <summary>Room made up front, past the graphics of the busiest screen over the HUD, so a screen opening in play never grows the lists.</summary>
+    const int Room = 512;
+
+    UiItem[] items = new UiItem[Room];
     readonly List<Canvas> order = new();
     readonly List<(Canvas canvas, int end)> canvasEnds = new();
     readonly List<Selectable> selectables = new();
-    readonly List<(Graphic g, Vector2 size, Matrix4x4 to, float alpha, bool blocks)> pending = new();
+    readonly List<(Graphic g, Vector2 size, Matrix4x4 to, float alpha, bool blocks)> pending = new(Room);
     Vector2 canvasSize;
     Matrix4x4 canvasToScreen;
 
