@@ -20,6 +20,7 @@ static class RouteCheck
     /// <summary>Trailers' bodies, as the trailer piece builds them: behind the kingpin that is their origin.</summary>
     static readonly Vector2 TrailerHalfSize = new(1.2f, 3.75f);
     const float TrailerCentreBehind = 4.25f;
+    static readonly Vector2 BrokenDownHalfSize = new(0.9f, 2.0f);
     /// <summary>These vehicles take no notice of bystanders.</summary>
     static readonly string[] IgnoreBystanders = ["Forklift", "LadderTruck", "Plane"];
 
@@ -43,17 +44,20 @@ static class RouteCheck
         // Where each vehicle stands when a stage begins: at its start until it has been driven.
         var standing = new Dictionary<string, (Vector2 at, float heading)>(StringComparer.Ordinal);
         var trailersTaken = new HashSet<string>(StringComparer.Ordinal);
+        // Broken-down cars stand in the road until their crane stage lifts them away.
+        var carsLifted = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < file.Stages.Count; i++)
         {
             var stage = file.Stages[i];
             var vehicle = byName[stage.Vehicle];
+            if (stage.IsJoystick && stage.Goal != null && byName[stage.Goal] is { Kind: ObjectKind.TargetSpot, BrokenDown: { } lifted }) carsLifted.Add(lifted);
             if (stage.Route.Count + stage.BackUp.Count == 0) continue;
             var design = VehicleCatalog.All.First(d => d.Name == vehicle.Piece);
             float half = design.BodySize.X * 0.5f;
             var path = new List<Vector2> { standing.TryGetValue(vehicle.Name, out var was) ? was.at : Flat(vehicle.Place.Position) };
             path.AddRange(stage.Route);
             path.AddRange(stage.BackUp);
-            var others = Others(file, vehicle, standing, trailersTaken);
+            var others = Others(file, vehicle, standing, trailersTaken, carsLifted);
             bool watchBystanders = Array.IndexOf(IgnoreBystanders, vehicle.Piece) < 0;
             for (int leg = 0; leg + 1 < path.Count; leg++)
             {
@@ -101,8 +105,9 @@ static class RouteCheck
                 : $"passes {MathF.Max(0f, gap):0.0} m from '{name}' at ({p.X:0.#}, {p.Y:0.#})");
     }
 
-    /// <summary>The vehicles and trailers standing in the way of <paramref name="driven"/> while it drives this stage.</summary>
-    static List<Footprint> Others(LevelFile file, LevelObject driven, Dictionary<string, (Vector2 at, float heading)> standing, HashSet<string> trailersTaken)
+    /// <summary>The vehicles, trailers and broken-down cars standing in the way of <paramref name="driven"/> while it drives this stage.</summary>
+    static List<Footprint> Others(LevelFile file, LevelObject driven, Dictionary<string, (Vector2 at, float heading)> standing, HashSet<string> trailersTaken,
+        HashSet<string> carsLifted)
     {
         var list = new List<Footprint>();
         foreach (var o in file.Objects)
@@ -118,6 +123,9 @@ static class RouteCheck
             }
             else if (o.Kind == ObjectKind.Trailer && !trailersTaken.Contains(o.Name))
                 list.Add(new Footprint(o.Name, Flat(o.Place.Position) - new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * TrailerCentreBehind, TrailerHalfSize, heading, 0f));
+            // Its trigger lets a vehicle drive through it, which a player sees as a crash that never happens.
+            else if (o.Kind == ObjectKind.BrokenDown && !carsLifted.Contains(o.Name))
+                list.Add(new Footprint(o.Name, Flat(o.Place.Position), BrokenDownHalfSize, heading, 0f));
         }
         return list;
     }

@@ -56,6 +56,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("\"route\": [[-1.5, 20], [0, 50]]", "\"route\": [[-1.5, 20], [-8, 35], [0, 50]]", "level-1.json: stages[0].route[1]: leaves the road at (")]
     [InlineData("\"route\": [[-1.5, 20], [0, 50]]", "\"route\": [[1.5, 20], [0, 50]]", "level-1.json: stages[0].route[0]: passes 0.0 m from 'Barrier'")]
     [InlineData("\"position\": [-7, 0, 40]", "\"position\": [-2, 0, 40]", "level-1.json: stages[0].route[1]: runs into the bystander 'Walker'")]
+    [InlineData("\"kind\": \"box\", \"position\": [3, 0.5, 20], \"size\": [2.4, 1, 0.5]", "\"kind\": \"brokenDown\", \"position\": [-1.5, 0, 20]", "level-1.json: stages[0].route[0]: passes 0.0 m from 'Barrier'")]
     [InlineData("\"size\": [200, 200]", "\"size\": [200, 100]", "level-1.json: stages[0].route[1]: runs off the edge of the ground at (")]
     [InlineData("\"route\": [[0, 60], [34, 60]]", "\"route\": [[0, 60], [20, 60]]", "level-1.json: stages[1].route: never reaches its goal 'Finish'")]
     [InlineData(", \"route\": [[0, 60], [34, 60]]", "", "level-1.json: stages[1].route: missing")]

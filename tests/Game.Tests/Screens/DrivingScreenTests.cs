@@ -35,6 +35,23 @@ public class DrivingScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_screen_over_the_level_leaves_the_garage_hint_for_when_it_closes()
+    {
+        using var run = new ScreenRun(s => s.DailyRewardMode = 1, p => p.MapLevel = 4);
+        run.Open<UIInGame>();
+        Assert.True(run.IsShown<UITutorailGarages>());
+        var daily = run.Open<UIDailyReward>();
+        run.H.Platform.Queue(s => s.SetPointer(true));
+        run.H.Platform.Queue(s => s.SetPointer(false));
+        run.App.RunFrames(3);
+        Assert.False(run.Profile.isTutorailGaragas);
+
+        daily.Hide();
+        run.App.RunFrames(2);
+        Assert.True(run.IsShown<UITutorailGarages>());
+    }
+
+    [Fact]
     public void A_coin_picked_up_while_driving_moves_the_counter_at_once()
     {
         using var run = new ScreenRun(profile: p => { p.MapLevel = 3; p.playerCoin = 3; p.coinList = [7, 10]; p.indexCoin = 0; });

@@ -58,8 +58,10 @@ public sealed class UIInGame : UIElement
     {
         var profile = Profile;
         if (profile.playerCoin != shownCoins || profile.playerCoinGacha != shownGachaCoins) ShowCoinCounter();
-        // Taking the wheel from the keyboard counts as touching the screen.
+        // Taking the wheel from the keyboard counts as touching the screen; a tap on a screen over the level (the daily
+        // reward's claim) does not, so the hint behind it is still there when it closes.
         if (!Input.GetMouseButtonDown(0) && !DriverKeys.HoldPressed) return;
+        if (GameUI.Instance.BehindPanel.activeSelf) return;
         m_animator?.SetBool("Exit", true);
         GameManager.Instance.TutorialLevelOff();
     }
