@@ -27,10 +27,11 @@ public static class SoundEffects
         [Wreck] = WreckCrunch,
         [Lose] = LoseJingle,
         [Water] = WaterJet,
+        [FireOut] = FireHiss,
     };
 
-    /// <summary>Clips the game plays beyond the names every screen shares: a wreck, a lost level, the hose's water.</summary>
-    public const string Wreck = "Wreck", Lose = "Lose", Water = "Water";
+    /// <summary>Clips the game plays beyond the names every screen shares: a wreck, a lost level, the hose's water, a fire put out.</summary>
+    public const string Wreck = "Wreck", Lose = "Lose", Water = "Water", FireOut = "FireOut";
 
     /// <summary>Clips played in a loop: they end where they begin instead of fading out.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "EngineHum", Water };
@@ -317,5 +318,15 @@ public static class SoundEffects
             b[i] = raw[n + i] * (1f - w) + raw[i] * w;
         }
         return s.Finish(0.6f);
+    }
+
+    /// <summary>A fire doused: a steamy hiss that sizzles out over a soft falling "whump".</summary>
+    static float[] FireHiss()
+    {
+        var s = new Synth(0.9f);
+        s.Noise(0f, 0.88f, 0.8f, 0.75f, 0.01f, 0.22f);
+        s.Noise(0f, 0.5f, 0.45f, 0.25f, 0.005f, 0.1f);
+        s.Tone(0f, 0.3f, 220f, 0.3f, Wave.Sine, 0.002f, 0.07f, endFreq: 90f);
+        return s.Finish(0.75f);
     }
 }

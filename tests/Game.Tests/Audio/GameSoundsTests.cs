@@ -38,6 +38,22 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void A_fire_the_water_puts_out_hisses_once()
+    {
+        using var h = new GameHarness().LoadGame();
+        var fire = new SceneObject("Fire") { tag = "Fire" };
+        fire.transform.position = new Vector3(0f, 50f, 6f);
+        fire.AddComponent<BoxCollider>(b => b.size = new Vector3(4f, 4f, 1f));
+        var hose = new SceneObject("Water");
+        hose.transform.position = new Vector3(0f, 50f, 0f);
+        hose.AddComponent<ParticleSystem>(p => { p.emissionRate = 40f; p.spreadAngle = 2f; p.startSpeed = 12f; p.lifetime = 3f; p.collision = true; p.gravityModifier = 0f; });
+        hose.AddComponent<ParticlesController>();
+        h.App.RunSeconds(1.5f);
+        Assert.False(fire.activeSelf);
+        Assert.Equal(1, Played(h, "FireOut"));
+    }
+
+    [Fact]
     public void A_loop_sounds_while_its_object_is_active_the_sound_is_on_and_the_level_is_being_played()
     {
         using var h = new GameHarness().LoadGame();
