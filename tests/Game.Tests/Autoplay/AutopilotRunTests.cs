@@ -41,7 +41,7 @@ public sealed class AutopilotRunTests
     }
 
     [Fact]
-    public void The_camera_keeps_its_heading_through_level_1s_gentle_bends()
+    public void The_camera_keeps_its_heading_all_through_level_1()
     {
         using var game = new GameHarness();
         LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = 1, Levels = 1 };
