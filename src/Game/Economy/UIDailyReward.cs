@@ -101,7 +101,7 @@ public class UIDailyReward : CashScreen
         CloseClaims();
         Profile.isShowDailyReward = true;
         PayToday();
-        Calendar.currentIndex += 1;
+        MarkPaid();
     }
 
     public void ClamFirst()
@@ -109,7 +109,7 @@ public class UIDailyReward : CashScreen
         if (btn_normal != null) btn_normal.interactable = false;
         CloseClaims();
         PayToday();
-        Calendar.currentIndex += 1;
+        MarkPaid();
         Profile.isFirstClaim = true;
     }
 
@@ -122,7 +122,7 @@ public class UIDailyReward : CashScreen
             CloseClaims();
             PayToday();
             if (btn_clam2 != null) btn_clam2.interactable = false;
-            Calendar.currentIndex += 1;
+            MarkPaid();
         }, () =>
         {
             if (btn_clam2 != null) btn_clam2.interactable = true;
@@ -144,6 +144,13 @@ public class UIDailyReward : CashScreen
     {
         OverDriving.Return(this);
         Hide();
+    }
+
+    /// <summary>Moves the calendar on and lets the tiles show it at once: a tick on the day just paid, the glow on the next.</summary>
+    void MarkPaid()
+    {
+        Calendar.currentIndex += 1;
+        Observer.Instance.Notify(ItemDailyBonus.Ob_ItemDailyBonus);
     }
 
     void PayToday() => PayWithCoinFlight(Day(Calendar.currentIndex)?.num ?? 0);

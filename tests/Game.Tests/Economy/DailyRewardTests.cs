@@ -55,6 +55,7 @@ public class DailyRewardTests
         Assert.Equal(1, run.Profile.dailyBonus.currentIndex);
         Assert.True(run.Profile.isFirstClaim);
         Assert.False(ScreenRun.ButtonOf(daily, "ClaimDay").interactable);
+        Assert.True(tiles[0].completeObject!.activeSelf, "the day just paid shows its tick while the coins fly");
         run.App.RunSeconds(5f);
         Assert.True(daily.IsDestroyed);
         Assert.True(run.IsShown<UIInGame>());
