@@ -65,12 +65,18 @@ static class MoneyPieces
         o.transform.localPosition = new Vector3(at, 0f);
     }
 
-    /// <summary>Driven through by a vehicle: the bundle goes and its notes fly.</summary>
+    /// <summary>
+    /// Driven through by a vehicle: the bundle goes and its notes fly; each note that lands in the cash corner adds
+    /// its cash, so the counter climbs as they arrive.
+    /// </summary>
     sealed class CashBundle : Behaviour
     {
+        public const int CashPerNote = 5;
+
         public SceneObject? stack;
         public SceneObject[] notes = [];
         public SceneObject? canvas;
+        int flying;
 
         protected override void OnDestroy()
         {
@@ -82,6 +88,20 @@ static class MoneyPieces
             if (!other.CompareTag("Vehicle") || stack == null || !stack.activeSelf) return;
             stack.SetActive(false);
             foreach (var note in notes) note.SetActive(true);
+            flying = notes.Length;
+        }
+
+        protected override void Update()
+        {
+            if (flying == 0) return;
+            int landed = 0;
+            foreach (var note in notes)
+                if (!note.activeSelf) landed++;
+            int newlyLanded = landed - (notes.Length - flying);
+            if (newlyLanded <= 0) return;
+            flying -= newlyLanded;
+            Game.Data.Load<UserData>().playerCash += newlyLanded * CashPerNote;
+            AudioManager.instance?.PlaySfx("CoinSound");
         }
     }
 }

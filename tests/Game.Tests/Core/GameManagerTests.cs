@@ -117,6 +117,23 @@ public class GameManagerTests
         h.AssertNoErrors();
     }
 
+    [Fact]
+    public void Level_5s_bundle_of_banknotes_pays_as_its_notes_land_in_the_cash_corner()
+    {
+        using var h = new GameHarness();
+        h.Store.SetString("UserData", "{\"MapLevel\":4,\"playerCash\":100}");
+        h.LoadGame();
+        h.App.RunFrames(3);
+        var truck = LevelManager.Instance.currentVehicle!;
+        var bundle = SceneObject.Find("CashBundle")!.transform.position;
+        truck.getRigidbody().position = new System.Numerics.Vector3(bundle.X, truck.transform.position.Y, bundle.Z);
+        h.App.RunSeconds(1f);
+        Assert.Equal(100, h.Profile.playerCash);
+        h.App.RunSeconds(8f);
+        Assert.Equal(130, h.Profile.playerCash);
+        h.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(0, 4, 5, false, false, typeof(UITutorialLevel1))]
     [InlineData(1, 4, 5, false, false, typeof(UITutorialLevel2))]
