@@ -95,4 +95,31 @@ public sealed class DecorTests
         Assert.True(note.activeSelf);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), note.transform.localScale);
     }
+
+    [Fact]
+    public void The_guidance_line_stands_down_while_its_vehicle_works_its_machine()
+    {
+        using var rig = new MissionRig();
+        var truck = rig.Vehicle<TowTruck>();
+        var line = new SceneObject("GuidanceLine", truck.transform);
+        var renderer = line.AddComponent<LineRenderer>();
+        var marks = new Transform[3];
+        for (int i = 0; i < 3; i++) (marks[i] = new SceneObject("Mark" + i, truck.transform).transform).localPosition = new Vector3(0, 0, 2 + i * 3);
+        line.AddComponent<DrawLineController>(d =>
+        {
+            d.lineRenderer = renderer;
+            (d.Point1Up, d.Point2Up, d.Point3Up) = (marks[0], marks[1], marks[2]);
+            (d.Point1Down, d.Point2Down, d.Point3Down) = (marks[0], marks[1], marks[2]);
+        });
+        rig.Levels.currentVehicle = truck;
+        rig.App.RunFrames(2);
+        Assert.True(renderer.enabled);
+
+        rig.Levels.isJoystick = true;
+        rig.App.Frame();
+        Assert.False(renderer.enabled);
+        rig.Levels.isJoystick = false;
+        rig.App.Frame();
+        Assert.True(renderer.enabled);
+    }
 }

@@ -7,7 +7,8 @@ namespace Wheelhouse.Vehicles.Decor;
 /// The curved guidance line on the ground: forward from the front markers in drive, backward from the rear
 /// markers in reverse. On a stage with a route, the line bends from the vehicle toward where the route goes on, so it
 /// leads along the road; without one it ends at the marker that swings with the steering wheel.
-/// Every line hides itself for the rest of the level once <see cref="isActive"/> is cleared.
+/// Every line hides itself for the rest of the level once <see cref="isActive"/> is cleared, and while its vehicle is on
+/// a machine stage.
 /// </summary>
 public sealed class DrawLineController : Behaviour
 {
@@ -51,6 +52,10 @@ public sealed class DrawLineController : Behaviour
             sceneObject.SetActive(false);
             return;
         }
+        // While the vehicle works its machine it goes nowhere, so the line would only point down the road behind it.
+        bool working = levels is { IsDestroyed: false, isJoystick: true } && levels.currentVehicle == vehicle;
+        if (lineRenderer != null) lineRenderer.enabled = !working;
+        if (working) return;
         bool up = NewCarController.isUP;
         Point1 = up ? Point1Up : Point1Down;
         Point2 = up ? Point2Up : Point2Down;
