@@ -45,7 +45,7 @@ public sealed class ContentPathsTests : ContentAppTest
             "Sounds/Sfx/filppaper", "Sounds/Sfx/OpenItem", "Sounds/Sfx/CoinIn", "Sounds/Sfx/level_up4",
             "Sounds/Sfx/sound_star", "Sounds/Sfx/Star", "Sounds/Sfx/ClickContinue", "Sounds/Sfx/upgrade",
             "Sounds/Sfx/Shifters", "Sounds/Sfx/sound_nangcapxongphong", "Sounds/Sfx/EngineHum", "Sounds/Sfx/CoinCount",
-            "Sounds/Sfx/Wreck", "Sounds/Sfx/Lose", "Sounds/Sfx/Water", "Sounds/Sfx/FireOut",
+            "Sounds/Sfx/Wreck", "Sounds/Sfx/Lose", "Sounds/Sfx/Water", "Sounds/Sfx/FireOut", "Sounds/Sfx/SpinTick",
         ];
         Assert.Equal(named.Order(), SoundPieces.Paths.Order());
         foreach (var path in named)

@@ -67,7 +67,13 @@ public static class LuckySpinPiece
         face.transform.Find("Shine")?.sceneObject.SetActive(false);
         spin.sceneObject.GetComponent<Image>()!.color = ToyPalette.GrapeDark;
         UiKit.Text(face.transform, "Label", "SPIN", 50f, ToyPalette.White, UiKit.Center, Vector2.Zero, new Vector2(160f, 70f), ToyPalette.TomatoDark);
-        wheel.onTick = () => AudioManager.instance?.PlaySfx("ClickBtn", 0.35f);
+        // Every tick is heard: the clip is played as it is, past the half-second limit on repeating an effect by name.
+        AudioClip? tick = null;
+        wheel.onTick = () =>
+        {
+            tick ??= Assets.Load<AudioClip>(SoundPieces.SfxFolder + "/" + SoundEffects.SpinTick);
+            if (tick != null) AudioManager.instance?.PlaySfx(tick, 0.5f);
+        };
 
         var progressPill = UiKit.Node(h, "ProgressPill", UiKit.Center, new Vector2(0f, -195f), new Vector2(420f, 72f));
         progressPill.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.78f); i.cornerRadius = 36f; i.raycastTarget = false; });

@@ -28,10 +28,11 @@ public static class SoundEffects
         [Lose] = LoseJingle,
         [Water] = WaterJet,
         [FireOut] = FireHiss,
+        [SpinTick] = Ratchet,
     };
 
-    /// <summary>Clips the game plays beyond the names every screen shares: a wreck, a lost level, the hose's water, a fire put out.</summary>
-    public const string Wreck = "Wreck", Lose = "Lose", Water = "Water", FireOut = "FireOut";
+    /// <summary>Clips the game plays beyond the names every screen shares: a wreck, a lost level, the hose's water, a fire put out, the lucky spin's ratchet.</summary>
+    public const string Wreck = "Wreck", Lose = "Lose", Water = "Water", FireOut = "FireOut", SpinTick = "SpinTick";
 
     /// <summary>Clips played in a loop: they end where they begin instead of fading out.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { "EngineHum", Water };
@@ -328,5 +329,14 @@ public static class SoundEffects
         s.Noise(0f, 0.5f, 0.45f, 0.25f, 0.005f, 0.1f);
         s.Tone(0f, 0.3f, 220f, 0.3f, Wave.Sine, 0.002f, 0.07f, endFreq: 90f);
         return s.Finish(0.75f);
+    }
+
+    /// <summary>One click of the prize wheel's ratchet: a short, dry tick.</summary>
+    static float[] Ratchet()
+    {
+        var s = new Synth(0.05f);
+        s.Noise(0f, 0.012f, 0.7f, 0.9f, 0.0003f, 0.003f);
+        s.Tone(0f, 0.04f, 1800f, 0.5f, Wave.Triangle, 0.0005f, 0.008f, endFreq: 1500f);
+        return s.Finish(0.7f);
     }
 }

@@ -91,6 +91,18 @@ public class LuckySpinTests
         run.H.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_wheel_ticks_at_every_piece_it_passes_not_just_twice_a_second()
+    {
+        var (run, spin) = Wheel(18);
+        using var _ = run;
+        run.Press(spin, "SpinWheel");
+        run.App.RunUntil(() => run.Profile.playerCoin != 18, SpinSeconds);
+        int ticks = run.H.Sounds.Count(s => s.Clip == "SpinTick");
+        // The wheel turns several times round its eight pieces in four seconds.
+        Assert.True(ticks > 2 * SpinSeconds, $"{ticks} ticks");
+    }
+
     static readonly int[] LuckySpinPieceAmounts = Content.Screens.LuckySpinPiece.Pieces.Select(p => p.amount).ToArray();
 
     [Fact]
