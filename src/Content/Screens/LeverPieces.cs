@@ -9,25 +9,31 @@ namespace Wheelhouse.Content.Screens;
 public static class LeverPieces
 {
     public static void TowTruck(SceneObject root) =>
-        Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, "TOW CRANE", "Swing it over the car,\nthen over the bay", withPress: true);
+        Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, "TOW CRANE", "Swing it over the car,\nthen over the bay", "aim", "hook");
 
     public static void Palma(SceneObject root) =>
-        Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, "WATER CANNON", "Sweep the hose\nacross the fires", withPress: false);
+        Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, "WATER CANNON", "Sweep the hose\nacross the fires", "sweep", "");
 
-    /// <summary>A plate at the bottom left naming the machine the lever works and its job, where the cab's wheel was.</summary>
-    static void ControlPlate(Transform parent, Sprite icon, string machine, string job)
+    /// <summary>
+    /// A plate at the bottom left naming the machine the lever works, its job and the keys that work it, where the
+    /// cab's wheel was.
+    /// </summary>
+    static void ControlPlate(Transform parent, Sprite icon, string machine, string job, string leverJob, string pressJob)
     {
-        var plate = UiKit.Panel(parent, "ControlPlate", UiKit.BottomLeft, new Vector2(200f, 250f), new Vector2(330f, 170f), ToyPalette.Ink, 26f);
-        UiKit.Icon(plate.transform, "Icon", icon, UiKit.Left, new Vector2(56f, 22f), 72f);
-        UiKit.Text(plate.transform, "Machine", machine, 30f, ToyPalette.Sun, UiKit.Left, new Vector2(200f, 28f), new Vector2(220f, 44f));
-        UiKit.Text(plate.transform, "Job", job, 22f, ToyPalette.Cream, UiKit.Center, new Vector2(0f, -38f), new Vector2(310f, 64f));
+        var plate = UiKit.Panel(parent, "ControlPlate", UiKit.BottomLeft, new Vector2(200f, 270f), new Vector2(330f, 210f), ToyPalette.Ink, 26f);
+        UiKit.Icon(plate.transform, "Icon", icon, UiKit.Left, new Vector2(56f, 42f), 72f);
+        UiKit.Text(plate.transform, "Machine", machine, 30f, ToyPalette.Sun, UiKit.Left, new Vector2(200f, 48f), new Vector2(220f, 44f));
+        UiKit.Text(plate.transform, "Job", job, 22f, ToyPalette.Cream, UiKit.Center, new Vector2(0f, -18f), new Vector2(310f, 64f));
+        var keys = UiKit.Text(plate.transform, "Keys", "", 18f, ToyPalette.Sky, UiKit.Center, new Vector2(0f, -74f), new Vector2(316f, 30f));
+        plate.sceneObject.AddComponent<LeverKeysLabel>(k => { k.label = keys; k.leverJob = leverJob; k.pressJob = pressJob; });
     }
 
-    static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, string machine, string job, bool withPress) where T : UIElement, new()
+    static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, string machine, string job, string leverJob, string pressJob) where T : UIElement, new()
     {
+        bool withPress = pressJob.Length > 0;
         root.rectTransform!.Stretch();
         var holder = UiKit.Fill(root.transform, "holder");
-        ControlPlate(holder.transform, pressIcon, machine, job);
+        ControlPlate(holder.transform, pressIcon, machine, job, leverJob, pressJob);
         var pad = UiKit.Node(holder.transform, "Lever", UiKit.BottomRight, new Vector2(-170f, 250f), new Vector2(260f, 260f));
         var background = pad.AddComponent<Image>(i => { i.color = ToyPalette.Ink.WithAlpha(0.55f); i.cornerRadius = 130f; });
         UiKit.Flat(pad.transform, "Groove", UiKit.Center, Vector2.Zero, new Vector2(200f, 200f), ToyPalette.White.WithAlpha(0.18f), 100f).raycastTarget = false;

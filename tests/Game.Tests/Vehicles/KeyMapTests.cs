@@ -100,4 +100,15 @@ public class KeyMapTests
         run.H.TapKey(Key.Escape);
         Assert.False(run.IsShown<UISetting>());
     }
+
+    [Fact]
+    public void A_machine_lever_names_the_players_own_keys_on_its_plate()
+    {
+        using var run = new Screens.ScreenRun();
+        Assert.Null(KeyMap.Bind(ControlAction.SteerLeft, 0, Key.J));
+        Assert.Null(KeyMap.Bind(ControlAction.Handbrake, 0, Key.H));
+        var crane = run.Open<UIControllTowTruck>();
+        Assert.Equal("J Right Up S: aim · H: hook", crane.GetComponentInChildren<LeverKeysLabel>()!.label!.text);
+        run.H.AssertNoErrors();
+    }
 }
