@@ -77,7 +77,9 @@ public sealed class LocalAdNetworkTests
         for (int i = 0; i < 5; i++)
         {
             var ad = HouseAd.Show(i % 2 == 0 ? HouseAdKind.Interstitial : HouseAdKind.Rewarded, 30f, 0f, autoClose: false, static _ => { }, static _ => { });
-            run.App.RunFrames(3);
+            // A first pass through the look's motions makes what the process builds once on first use (cached
+            // lambdas, type data), which a test running beside this one may or may not have made already.
+            run.App.RunFrames(120);
             long before = GC.GetAllocatedBytesForCurrentThread();
             run.App.RunFrames(120);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
