@@ -238,20 +238,22 @@ public static class CabPieces
         Place(pad, new(600, 566), new(220, 110));
         parts.Layout.Place(pad.rectTransform!, RectPlacement.At(BottomRight, new(-16f - RightPodWidth - 75f, 10f + PodHeight * 0.5f), new(110, 240)));
         var arrows = pad.AddComponent<AxisInputUIArrows>();
-        arrows.up = Arrow(pad.transform, "Up", new(165, 55), 90f, style);
-        arrows.down = Arrow(pad.transform, "Down", new(55, 55), -90f, style);
+        arrows.up = Arrow(pad.transform, "Up", new(165, 55), 90f, "E", style);
+        arrows.down = Arrow(pad.transform, "Down", new(55, 55), -90f, "Q", style);
         parts.Layout.Place(arrows.up.rectTransform, RectPlacement.At(Vector2.Zero, new(55, 180), new(100, 100)));
         parts.Layout.Place(arrows.down.rectTransform, RectPlacement.At(Vector2.Zero, new(55, 60), new(100, 100)));
         return arrows;
     }
 
-    static ArrowButton Arrow(Transform parent, string name, Vector2 at, float turn, Style style)
+    /// <summary>A fork arrow, with the key that does the same in its corner for a keyboard player.</summary>
+    static ArrowButton Arrow(Transform parent, string name, Vector2 at, float turn, string key, Style style)
     {
         var o = Panel(parent, name, style.Accent, 20f);
         Place(o, at, new(100, 100));
         var glyph = UiKit.Icon(o.transform, "Glyph", Icons.Arrow, UiKit.Center, Vector2.Zero, 76f);
         glyph.raycastTarget = false;
         glyph.transform.localEulerAngles = new Vector3(0f, 0f, turn);
+        UiKit.Text(o.transform, "Key", key, 28f, ToyPalette.Ink, UiKit.BottomRight, new Vector2(-17f, 17f), new Vector2(34f, 34f)).raycastTarget = false;
         return o.AddComponent<ArrowButton>();
     }
 
