@@ -115,11 +115,14 @@ public sealed class UILuckySpin : CashScreen
 
     public void ResetNext() => App.Current.Scenes.Reload();
 
-    /// <summary>A paid spin goes straight on to a fresh scene; a HUD visit ends there too, so its flag goes with it.</summary>
+    /// <summary>
+    /// After a win a paid spin goes straight on to the next level. A visit from the HUD goes back to the level being
+    /// driven, as leaving does: reloading the scene there would start that level again from its beginning.
+    /// </summary>
     protected override void OnCoinFlightDone()
     {
-        Profile.isSpinHome = false;
-        ResetNext();
+        if (Profile.isSpinHome) Hide();
+        else ResetNext();
     }
 
     /// <summary>

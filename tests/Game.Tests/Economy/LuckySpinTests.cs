@@ -135,19 +135,22 @@ public class LuckySpinTests
     }
 
     [Fact]
-    public void A_paid_spin_from_the_hud_clears_its_flag_so_the_next_win_goes_on_to_the_next_level()
+    public void A_paid_spin_from_the_hud_pays_and_goes_back_to_the_level_and_the_next_win_goes_on_to_the_next_level()
     {
         var (run, spin) = Wheel(12, fromHud: true);
         using var _ = run;
         run.Press(spin, "SpinWheel");
-        run.App.RunUntil(() => run.SceneLoads > 0, SpinSeconds + 6f);
+        Assert.True(run.App.RunUntil(() => !run.IsShown<UILuckySpin>(), SpinSeconds + 6f));
+        run.App.Frame();
+        Assert.Equal(0, run.SceneLoads);
+        Assert.Equal(1000 + spin.valueSpin, run.Profile.playerCash);
         Assert.False(run.Profile.isSpinHome);
+        Assert.True(run.IsShown<UIInGame>());
 
         // The next win's wheel left by its close button starts the next level.
-        run.App.Frame();
         var next = run.Open<UILuckySpin>();
         run.Press(next, "Leave");
-        Assert.Equal(2, run.SceneLoads);
+        Assert.Equal(1, run.SceneLoads);
     }
 
     [Fact]
