@@ -161,6 +161,17 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     /// <summary>
+    /// A screen takes the level over while the countdown banner is up: the banner goes, and comes back with a fresh
+    /// count once the level is driven again, so the ad follows the visit instead of breaking into it.
+    /// </summary>
+    public void PostponeInter()
+    {
+        if (!isInter) return;
+        isInter = false;
+        ScreenCalls.HideIfOpen<UICountDownInter>();
+    }
+
+    /// <summary>
     /// The in-play countdown waits on the win, lose and revive screens and while a shop, a coin game or a question is
     /// over the level, so no ad breaks in on them.
     /// </summary>

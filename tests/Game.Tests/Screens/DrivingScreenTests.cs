@@ -214,6 +214,26 @@ public class DrivingScreenTests
     }
 
     [Fact]
+    public void A_countdown_up_when_a_shop_opens_waits_for_the_visit_and_counts_afresh_back_on_the_road()
+    {
+        using var run = new ScreenRun(profile: p => p.MapLevel = 5);
+        run.Net.ReportInterstitialReady();
+        run.App.RunSeconds(LevelManager.InterPeriod - 4f);
+        Assert.True(run.IsShown<UICountDownInter>());
+
+        var garage = OverDriving.Open<UIGarageCustomize>()!;
+        int shown = run.Net.Count("ShowInterstitial");
+        run.App.RunSeconds(8f);
+        Assert.False(run.IsShown<UICountDownInter>());
+        Assert.Equal(shown, run.Net.Count("ShowInterstitial"));
+
+        garage.Hide();
+        OverDriving.Back();
+        run.App.RunFrames(2);
+        Assert.True(run.IsShown<UICountDownInter>());
+    }
+
+    [Fact]
     public void An_interstitial_that_closes_while_the_countdown_is_up_cancels_the_countdown()
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 5);

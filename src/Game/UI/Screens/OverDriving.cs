@@ -18,6 +18,7 @@ public static class OverDriving
         ScreenCalls.HideIfOpen<UIInGame>();
         LevelManager.Instance.OffSteeringWheel();
         ScreenCalls.HideIfOpen<UITitleStart>();
+        LevelManager.Instance.PostponeInter();
         ScreenCalls.InterstitialFirst();
         GameManager.Instance.OffTutorialLevel();
         return screen;
