@@ -21,13 +21,25 @@ public class DrivingScreenTests
     [Theory]
     [InlineData("pointer")]
     [InlineData("key")]
+    [InlineData("pad trigger")]
+    [InlineData("key held since before")]
     public void Touching_the_screen_or_taking_the_wheel_from_the_keyboard_slides_the_hud_away_and_ends_the_garage_hint(string how)
     {
         using var run = new ScreenRun(profile: p => p.MapLevel = 4);
+        if (how == "key held since before")
+        {
+            run.H.Platform.Queue(s => s.SetKey(Key.Up, true));
+            run.App.RunFrames(2);
+        }
         var hud = run.Open<UIInGame>();
-        Assert.True(run.IsShown<UITutorailGarages>());
-        run.H.Platform.Queue(s => { if (how == "key") s.SetKey(Key.Up, true); else s.SetPointer(true); });
-        run.H.Platform.Queue(s => { s.SetKey(Key.Up, false); s.SetPointer(false); });
+        Assert.Equal(how != "key held since before", run.IsShown<UITutorailGarages>());
+        run.H.Platform.Queue(s =>
+        {
+            if (how == "key") s.SetKey(Key.Up, true);
+            else if (how == "pad trigger") s.SetPadAxis(PadAxis.RightTrigger, 1f);
+            else if (how == "pointer") s.SetPointer(true);
+        });
+        run.H.Platform.Queue(s => { s.SetKey(Key.Up, false); s.SetPointer(false); s.SetPadAxis(PadAxis.RightTrigger, 0f); });
         run.App.RunFrames(3);
         Assert.True(hud.m_animator!.GetBool("Exit"));
         Assert.False(run.IsShown<UITutorailGarages>());

@@ -54,13 +54,19 @@ public sealed class UIInGame : UIElement
         m_ready?.SetActive(profile.playerCoin >= price);
     }
 
+    /// <summary>The wheel was held from the keys or the pad when this HUD last looked.</summary>
+    bool wheelHeld;
+
     protected override void Update()
     {
         var profile = Profile;
         if (profile.playerCoin != shownCoins || profile.playerCoinGacha != shownGachaCoins) ShowCoinCounter();
-        // Taking the wheel from the keyboard counts as touching the screen; a tap on a screen over the level (the daily
-        // reward's claim) does not, so the hint behind it is still there when it closes.
-        if (!Input.GetMouseButtonDown(0) && !DriverKeys.HoldPressed) return;
+        // Taking the wheel from the keyboard or the pad counts as touching the screen, a key already held when the HUD
+        // came back included; a tap on a screen over the level (the daily reward's claim) does not, so the hint behind
+        // it is still there when it closes.
+        bool tookWheel = DriverKeys.Hold && !wheelHeld;
+        wheelHeld = DriverKeys.Hold;
+        if (!Input.GetMouseButtonDown(0) && !tookWheel) return;
         if (GameUI.Instance.BehindPanel.activeSelf) return;
         m_animator?.SetBool("Exit", true);
         GameManager.Instance.TutorialLevelOff();
