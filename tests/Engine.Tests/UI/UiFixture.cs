@@ -55,7 +55,9 @@ sealed class UiFixture : IDisposable
 sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler,
     IDragHandler, IEndDragHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public static readonly List<string> Log = new();
+    // One log a test thread: other test classes place recorders too, and run beside this one.
+    [ThreadStatic] static List<string>? log;
+    public static List<string> Log => log ??= new();
     public Vector2 LastPosition;
 
     void Add(string kind, PointerEventData e) { Log.Add($"{kind} {name}"); LastPosition = e.position; }
