@@ -36,12 +36,14 @@ public static class FreeGiftPiece
         leave.onClick.AddListener(screen.Off);
     }
 
-    /// <summary>One tile: the prize on a cream card behind a video badge; the whole tile is its button.</summary>
+    /// <summary>One tile: the prize and its name on a cream card behind a video badge; the whole tile is its button.</summary>
     static Prefab Tile() => new("TakeGift", o =>
     {
         o.rectTransform!.Anchor(UiKit.Center, Vector2.Zero, TileSize);
         var bg = o.AddComponent<Image>(i => i.sprite = GiftTileArt.Offered);
-        var icon = UiKit.Icon(o.transform, "Prize", Icons.Gift, UiKit.Center, new Vector2(0f, 14f), 130f);
+        var title = UiKit.Text(o.transform, "Title", "", 19f, ToyPalette.SlateDark, UiKit.Top, new Vector2(0f, -20f), new Vector2(172f, 28f));
+        title.raycastTarget = false;
+        var icon = UiKit.Icon(o.transform, "Prize", Icons.Gift, UiKit.Center, new Vector2(0f, 6f), 110f);
         var badge = UiKit.Node(o.transform, "Ads", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(120f, 46f));
         badge.AddComponent<Image>(i => { i.color = ToyPalette.Tomato; i.cornerRadius = 23f; i.raycastTarget = false; });
         UiKit.Icon(badge.transform, "Video", Icons.Video, UiKit.Left, new Vector2(28f, 0f), 40f);
@@ -50,6 +52,7 @@ public static class FreeGiftPiece
         var gift = o.AddComponent<itemFreeGift>(g =>
         {
             g.m_Image = icon;
+            g.m_title = title;
             g.m_bg = bg;
             g.m_btn = button;
             g.complete = GiftTileArt.Taken;

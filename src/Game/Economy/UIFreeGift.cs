@@ -36,7 +36,8 @@ public sealed class UIFreeGift : UIElement
         for (int k = 0; k < manager.ItemFreeGift.Count; k++)
         {
             if (m_itemFreeGift == null || pointSpawn == null) break;
-            m_itemFreeGift.Instantiate(pointSpawn).GetComponent<itemFreeGift>()?.SetUp(k, manager.ItemFreeGift[k]);
+            string title = k < manager.pickedItemFreeGift.Count ? RewardModels.Find(manager.pickedItemFreeGift[k].StringName)?.Title ?? "" : "";
+            m_itemFreeGift.Instantiate(pointSpawn).GetComponent<itemFreeGift>()?.SetUp(k, manager.ItemFreeGift[k], title);
         }
         StartRoutine(ShowLeaveLater());
     }
@@ -65,20 +66,23 @@ public sealed class UIFreeGift : UIElement
     }
 }
 
-/// <summary>One free-gift tile: the reward's icon behind an ad badge; once taken it turns to its complete look.</summary>
+/// <summary>One free-gift tile: the reward's icon and name behind an ad badge; once taken it turns to its complete look.</summary>
 public sealed class itemFreeGift : Behaviour
 {
     public int indexID;
     public Image? m_Image;
+    /// <summary>What the reward is ("Steering Wheel", "Van Paint"), since an icon alone does not say.</summary>
+    public Label? m_title;
     public Image? m_bg;
     public Button? m_btn;
     public Sprite? complete;
     public SceneObject? ads;
 
-    public void SetUp(int index, Sprite? sprite)
+    public void SetUp(int index, Sprite? sprite, string title)
     {
         indexID = index;
         if (m_Image != null) m_Image.sprite = sprite;
+        if (m_title != null) m_title.text = title;
     }
 
     /// <summary>Takes the tile's reward once a rewarded ad was watched to the end.</summary>

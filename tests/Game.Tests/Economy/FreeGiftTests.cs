@@ -37,6 +37,8 @@ public class FreeGiftTests
         Assert.StartsWith("Fire Fight", picks[0].StringName);
         Assert.Equal(["Steering Item", "Trinket Item", "Dash Item", "Shifter Item", "Sticker Item"], picks.Skip(1).Select(p => p.StringName));
         Assert.All(Tiles(gift), t => Assert.NotNull(t.m_Image!.sprite));
+        Assert.StartsWith("Fire Truck", Tiles(gift)[0].m_title!.text);
+        Assert.Equal(["Steering Wheel", "Charm", "Dash", "Shifter", "Sticker"], Tiles(gift).Skip(1).Select(t => t.m_title!.text));
         Assert.False(gift.notks!.sceneObject.activeSelf);
         run.App.RunSeconds(UIFreeGift.LeaveDelay + 0.1f);
         Assert.True(gift.notks!.sceneObject.activeSelf);
