@@ -11,6 +11,8 @@ public enum MovementAxes { XandY = 0, X = 1, Y = 2 }
 public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const float LeverTilt = 70f;
+    /// <summary>How fast a held key moves the knob, in base radii a second: centre to edge in 1.25 s.</summary>
+    const float KeyPushPerSecond = 0.8f;
 
     /// <summary>Live controls in the order they were created; the oldest is the active one.</summary>
     sealed class LiveControls { public readonly List<Joystick> controls = new(); }
@@ -46,8 +48,10 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     Vector2 pointerInitialPosition, joystickInitialPos;
     float radiusInverse, radiusSquared, deadzoneSquared;
-    /// <summary>The keys, not a pointer, are pushing the knob; it springs back when they are let go.</summary>
+    /// <summary>The keys, not a pointer, hold the knob.</summary>
     bool keyDriven;
+    /// <summary>Where the keys have moved the knob, as a fraction of the base's radius.</summary>
+    Vector2 keyPush;
 
     RectTransform Base => joystickTR ?? rectTransform;
 
@@ -181,26 +185,26 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
     }
 
     /// <summary>
-    /// A pointer on the knob wins; otherwise the machine keys push it to the edge of its base and hold it there,
-    /// as a finger would, so whatever the lever works sees it held.
+    /// A pointer on the knob wins; otherwise the machine keys move the knob across its base at a steady pace and it
+    /// stays where they leave it, held as a finger would hold it. So a keyboard player can set any push, a long reach
+    /// with a slight turn as well as a full throw, and whatever the lever works keeps it while the keys rest.
     /// </summary>
     void FollowKeys()
     {
         if (this != instance) return;
         if (MachineKeys.PressPressed) Press();
         if (joystickHeld && !keyDriven) return;
-        var lever = MachineKeys.Lever;
-        if (lever != Vector2.Zero)
+        var push = MachineKeys.Lever;
+        if (push == Vector2.Zero) return;
+        if (!keyDriven)
         {
             keyDriven = true;
             joystickHeld = true;
-            Drag(lever * movementAreaRadius);
+            keyPush = Vector2.Zero;
         }
-        else if (keyDriven)
-        {
-            keyDriven = false;
-            Release();
-        }
+        keyPush += push * (KeyPushPerSecond * Time.unscaledDeltaTime);
+        if (keyPush.LengthSquared() > 1f) keyPush = Vector2.Normalize(keyPush);
+        Drag(keyPush * movementAreaRadius);
     }
 
     /// <summary>The 3D lever's local Euler angles for a joystick value: pitch with y, roll with x.</summary>

@@ -4,7 +4,7 @@ namespace Wheelhouse.Vehicles;
 
 /// <summary>
 /// The keyboard's way to work a machine's controls, so a player without a mouse can finish every job: the steer keys
-/// push the lever joystick across, the drive key and Down (or S) push it forward and back, the handbrake key or Enter
+/// move the lever joystick across, the drive key and Down (or S) move it forward and back, the handbrake key or Enter
 /// presses its button, and Page Up / Page Down (or E / Q) hold the fork arrows. Like the driving keys, they rest
 /// while the clock is stopped, the settings screen waits for a key or a cover is over play.
 /// </summary>

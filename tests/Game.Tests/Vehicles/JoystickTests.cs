@@ -50,23 +50,30 @@ public class JoystickTests
     }
 
     [Fact]
-    public void KeysPushTheLeverSpringBackAndPressTheButtonButAHeldKnobWins()
+    public void KeysMoveTheKnobSteadilyItStaysWhereTheyLeaveItAndPressTheButtonButAHeldKnobWins()
     {
         using var rig = new ControlRig();
         var j = AddJoystick(rig);
         rig.App.RunFrames(1);
         j.isDone = true;
 
-        rig.Platform.Queue(s => { s.SetKey(Key.Right, true); s.SetKey(Key.Down, true); });
-        rig.App.RunFrames(2);
-        Assert.Equal(0.7071f, j.m_value.X, 3);
-        Assert.Equal(-0.7071f, j.m_value.Y, 3);
+        rig.Platform.Queue(s => s.SetKey(Key.Down, true));
+        rig.App.RunSeconds(0.5f);
+        Assert.InRange(j.m_value.Y, -0.45f, -0.35f);
         Assert.True(j.joystickHeld, "the machine sees the lever held while the keys push it");
+        rig.Platform.Queue(s => { s.SetKey(Key.Down, false); s.SetKey(Key.Right, true); });
+        rig.App.RunSeconds(0.25f);
+        rig.Platform.Queue(s => s.SetKey(Key.Right, false));
+        rig.App.RunSeconds(1f);
+        // A long reach with a slight turn, which a full throw of the keys could never give, held after they rest.
+        Assert.InRange(j.m_value.X, 0.15f, 0.25f);
+        Assert.InRange(j.m_value.Y, -0.45f, -0.35f);
+        Assert.True(j.joystickHeld);
 
+        rig.Platform.Queue(s => { s.SetKey(Key.Right, true); s.SetKey(Key.Down, true); });
+        rig.App.RunSeconds(3f);
         rig.Platform.Queue(s => { s.SetKey(Key.Right, false); s.SetKey(Key.Down, false); });
-        rig.App.RunFrames(2);
-        Assert.Equal(Vector2.Zero, j.m_value);
-        Assert.False(j.joystickHeld);
+        Assert.Equal(1f, j.m_value.Length(), 3);
 
         j.OnPointerDown(ControlRig.At(new Vector2(200, 200)));
         j.OnDrag(ControlRig.At(new Vector2(200, 275)));
