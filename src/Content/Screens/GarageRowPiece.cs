@@ -26,6 +26,7 @@ public static class GarageRowPiece
                 r.euipButton = card.Equipped;
                 r.normalItem = card.Price;
                 r.rewardItem = card.Ad;
+                r.limitedItem = card.Limited;
             });
             card.Press.onClick.AddListener(row.OnClick);
         });
@@ -46,7 +47,7 @@ public static class GarageRowPiece
         });
     }
 
-    sealed record CardParts(Image Icon, Label Cost, SceneObject Selected, SceneObject Lock, SceneObject Equipped, SceneObject Price, SceneObject Ad, Button Press);
+    sealed record CardParts(Image Icon, Label Cost, SceneObject Selected, SceneObject Lock, SceneObject Equipped, SceneObject Price, SceneObject Ad, SceneObject Limited, Button Press);
 
     static CardParts Card(SceneObject root)
     {
@@ -70,6 +71,11 @@ public static class GarageRowPiece
         UiKit.Text(ad.transform, "Free", "FREE", 26f, ToyPalette.White, UiKit.Center, new Vector2(14f, 0f), new Vector2(96f, 34f));
         ad.SetActive(false);
 
+        var limited = UiKit.Node(tile.transform, "Limited", UiKit.Bottom, new Vector2(0f, 18f), new Vector2(136f, 36f));
+        limited.AddComponent<Image>(i => { i.color = ToyPalette.Sun; i.cornerRadius = 18f; i.raycastTarget = false; });
+        UiKit.Text(limited.transform, "Label", "LIMITED", 24f, ToyPalette.Ink, UiKit.Center, Vector2.Zero, new Vector2(130f, 34f));
+        limited.SetActive(false);
+
         var lockBadge = UiKit.Node(tile.transform, "Lock", UiKit.TopRight, new Vector2(-22f, -20f), new Vector2(38f, 38f));
         lockBadge.AddComponent<Image>(i => { i.color = ToyPalette.SlateDark; i.cornerRadius = 19f; i.raycastTarget = false; });
         UiKit.Icon(lockBadge.transform, "Padlock", Icons.Padlock, UiKit.Center, Vector2.Zero, 30f);
@@ -82,6 +88,6 @@ public static class GarageRowPiece
         // The tile's base takes the press, so a tap anywhere on the card counts.
         tile.transform.parent!.sceneObject.GetComponent<Image>()!.raycastTarget = true;
         var press = root.AddComponent<Button>(b => b.targetGraphic = tile);
-        return new CardParts(icon, cost, select.sceneObject, lockBadge, equipped, price, ad, press);
+        return new CardParts(icon, cost, select.sceneObject, lockBadge, equipped, price, ad, limited, press);
     }
 }

@@ -21,6 +21,8 @@ public sealed class itemVehicles : Behaviour
     public SceneObject? euipButton;
     public SceneObject? normalItem;
     public SceneObject? rewardItem;
+    /// <summary>The tag a Limited row wears instead of a price, so a free-looking tile does not surprise at the button.</summary>
+    public SceneObject? limitedItem;
     public bool isBuy;
     public bool isEquip;
     public bool isReward;
@@ -53,6 +55,7 @@ public sealed class itemVehicles : Behaviour
                 m_costValue = cost;
                 break;
             case ItemType.Limited:
+                if (!isBuy) limitedItem?.SetActive(true);
                 m_costValue = cost;
                 break;
         }
@@ -83,6 +86,7 @@ public sealed class itemVehicles : Behaviour
             lockButton?.SetActive(false);
             normalItem?.SetActive(false);
             rewardItem?.SetActive(false);
+            limitedItem?.SetActive(false);
         }
         if (isEquip) euipButton?.SetActive(true);
         if (m_index == 1)
@@ -121,6 +125,7 @@ public sealed class itemVehicles : Behaviour
             lockButton?.SetActive(false);
             normalItem?.SetActive(false);
             rewardItem?.SetActive(false);
+            limitedItem?.SetActive(false);
             euipButton?.SetActive(true);
             isEquip = true;
             isBuy = true;

@@ -90,7 +90,7 @@ public sealed class GarageTests
     }
 
     [Fact]
-    public void A_limited_row_shows_no_price_but_charges_its_own()
+    public void A_limited_row_shows_its_tag_instead_of_a_price_and_charges_its_own()
     {
         var (run, g) = OpenGarage(p => p.playerCash = 50000);
         using var _ = run;
@@ -98,9 +98,11 @@ public sealed class GarageTests
         var entry = run.H.Manager.customizeVehiclesItem.busItem.colorItem[limited.m_index - 1];
         Assert.Equal(entry.costItem, limited.m_costValue);
         Assert.False(limited.normalItem!.activeSelf);
+        Assert.True(limited.limitedItem!.activeSelf);
         limited.OnClick();
         Press(run, Stand(g, V.Bus), SpawnPointGarage.BuyState);
         Assert.Equal(50000 - entry.costItem, run.Profile.playerCash);
+        Assert.False(limited.limitedItem.activeSelf);
     }
 
     [Fact]
