@@ -12,6 +12,9 @@ public static class SoakRun
     /// <summary>How much more the last window may weigh than the first: noise of the collector, not growth.</summary>
     const double MemorySlack = 1.05;
     const long MemorySlackBytes = 512 * 1024;
+    // The same level comes back with a few more or fewer pieces (its spawn points pick from their sets by chance),
+    // so the busiest level of a window swings by about one per cent from window to window; a leak outgrows that.
+    const double ObjectSlack = 1.02;
 
     public static int Run(int levels, float fill)
     {
@@ -94,7 +97,7 @@ public static class SoakRun
         Console.WriteLine($"managed memory, most in a window of {Window} levels: {firstBytes / 1048576.0:F1} MB after the warm-up, {lastBytes / 1048576.0:F1} MB at the end");
         Console.WriteLine($"components, most in a window: {firstObjects} after the warm-up, {lastObjects} at the end");
         if (lastBytes > firstBytes * MemorySlack + MemorySlackBytes) return Fail("managed memory grows level over level", samples);
-        if (lastObjects > firstObjects) return Fail("objects pile up level over level", samples);
+        if (lastObjects > firstObjects * ObjectSlack) return Fail("objects pile up level over level", samples);
         Console.WriteLine("flat: no growth level over level");
         return 0;
     }
