@@ -37,8 +37,11 @@ static class BrokenDownCar
         car.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.useGravity = false; });
         // Reaches a little above the roof, into the magnet's pull.
         car.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new(0f, -0.6f, 0f); c.size = new(1.8f, 1.5f, 4.0f); });
+        // Solid where it stands, so a driver cannot pass through it; the hook takes this away as it lifts the car.
+        var standing = new SceneObject("Standing", t);
+        standing.AddComponent<BoxCollider>(c => { c.center = new(0f, -0.95f, 0f); c.size = new(1.75f, 1.0f, 4.0f); });
         car.AddComponent<Outline>(l => { l.OutlineColor = Color.Hex("#FFD23F"); l.enabled = false; });
-        car.AddComponent<TrigerVehiError>();
+        car.AddComponent<TrigerVehiError>(e => e.standing = standing);
         return car;
     }
 }

@@ -9,7 +9,7 @@ namespace Wheelhouse.Content.Screens;
 public static class LeverPieces
 {
     public static void TowTruck(SceneObject root) =>
-        Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, "TOW CRANE", "Swing it over the car,\nthen over the bay", "aim", "hook");
+        Build<UIControllTowTruck>(root, Vehicles.MachineParts.TowJoystick, Icons.Hook, "TOW CRANE", "Swing it over the car,\nthen over the bay", "aim", "set down");
 
     public static void Palma(SceneObject root) =>
         Build<UIControllPalma>(root, Vehicles.MachineParts.HoseJoystick, Icons.Drop, "WATER CANNON", "Sweep the hose\nacross the fires", "sweep", "");
@@ -42,7 +42,13 @@ public static class LeverPieces
         UiKit.Flat(knob.transform, "Shine", UiKit.Center, new Vector2(-14f, 16f), new Vector2(48f, 36f), Color.White.WithAlpha(0.35f), 18f).raycastTarget = false;
 
         Button? press = null;
-        if (withPress) press = UiKit.Button(holder.transform, "Press", ToyPalette.Grass, UiKit.BottomRight, new Vector2(-110f, 470f), new Vector2(150f, 150f), icon: pressIcon);
+        Image? ring = null;
+        if (withPress)
+        {
+            ring = UiKit.Flat(holder.transform, "PressGlow", UiKit.BottomRight, new Vector2(-110f, 470f), new Vector2(186f, 186f), ToyPalette.Sun, 93f);
+            ring.raycastTarget = false;
+            press = UiKit.Button(holder.transform, "Press", ToyPalette.Grass, UiKit.BottomRight, new Vector2(-110f, 470f), new Vector2(150f, 150f), icon: pressIcon);
+        }
 
         var hand = UiKit.Icon(pad.transform, "Hand", Icons.Hand, UiKit.Center, new Vector2(30f, -50f), 130f);
         var wiggle = new AnimationClip("Wiggle", loop: true)
@@ -60,6 +66,11 @@ public static class LeverPieces
             j.nameJoystick = joystickName;
             j.btn_press = press;
         });
+        if (press != null)
+        {
+            var fade = press.sceneObject.AddComponent<CanvasGroup>();
+            press.sceneObject.AddComponent<PressCue>(c => { c.joystick = joystick; c.fade = fade; c.ring = ring; });
+        }
         hand.sceneObject.AddComponent<LeverHand>(h => { h.joystick = joystick; h.wiggle = animator; });
         root.AddComponent<MachinePanelLink>(l => l.joystick = joystick);
         holder.SetActive(false);

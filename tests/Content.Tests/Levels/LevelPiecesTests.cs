@@ -1,3 +1,4 @@
+using System.Numerics;
 
 namespace Wheelhouse.Content.Tests.Levels;
 
@@ -53,6 +54,25 @@ public sealed class LevelPiecesTests : IDisposable
         Assert.Contains(root.GetComponentsInChildren<Collider>(true), c => c.isTrigger && c.sceneObject.name.StartsWith("Coin", StringComparison.Ordinal));
         Assert.Empty(app.Lifecycle.Errors);
         Assert.DoesNotContain(Log.Recent, l => l.StartsWith("warning:", StringComparison.Ordinal) || l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStalledCarIsSolidWhereItStandsUntilTheHookLiftsIt()
+    {
+        var root = Assets.Instantiate(LevelContent.PathOf(13))!;
+        var car = root.GetComponentInChildren<TrigerVehiError>()!;
+        app.RunFrames(2);
+        var side = car.transform.position with { X = car.transform.position.X + 3f, Y = 0.6f };
+        bool Blocks() => Physics.Raycast(side, -Vector3.UnitX, out var hit, 3f) && hit.collider!.transform.IsChildOf(car.transform);
+        Assert.True(Blocks());
+
+        var magnet = new SceneObject("Magnet") { tag = TrigerVehiError.MagnetTag };
+        magnet.transform.position = car.transform.position;
+        magnet.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(0.5f); });
+        magnet.AddComponent<Rigidbody>(r => { r.isKinematic = true; r.useGravity = false; });
+        app.RunFrames(4);
+        Assert.Same(magnet.transform, car.transform.parent);
+        Assert.False(Blocks());
     }
 
     [Fact]

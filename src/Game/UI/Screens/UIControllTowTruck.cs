@@ -2,12 +2,12 @@
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>
-/// The tow truck's crane lever. At level 5 it teaches the lever: the hint goes away while the lever is held and
+/// The tow truck's crane lever. At level 5, and again at level 13 where the crane comes back after a long break, it teaches the lever: the hint goes away while the lever is held and
 /// comes back, with its second picture, once the car is hooked and the press button is due.
 /// </summary>
 public sealed class UIControllTowTruck : UIElement
 {
-    const int TutorialMapLevel = 4;
+    static readonly int[] TutorialMapLevels = [4, 12];
 
     public Joystick? m_Joystick;
     public Animator? m_animator;
@@ -17,10 +17,11 @@ public sealed class UIControllTowTruck : UIElement
     public override bool UseBehindPanel => false;
 
     static UserData Profile => Game.Data.Load<UserData>();
+    static bool Teaches => Array.IndexOf(TutorialMapLevels, Profile.MapLevel) >= 0;
 
     protected override void Start()
     {
-        if (Profile.MapLevel != TutorialMapLevel) return;
+        if (!Teaches) return;
         if (m_animator != null) m_animator.enabled = false;
         Profile.isTutorialLevel4 = false;
         GameUI.Instance.Get<UITutorialLevel4>()?.Show();
@@ -30,7 +31,7 @@ public sealed class UIControllTowTruck : UIElement
     {
         if (m_Joystick == null) return;
         m_Joystick.isDone = PlayerTrigger.isDone;
-        if (Profile.MapLevel != TutorialMapLevel) return;
+        if (!Teaches) return;
         if (m_Joystick.joystickHeld) Profile.isTutorialLevel4 = true;
         // One decision a frame: hiding and then showing in one frame would make and destroy a hint screen every frame.
         if (m_Joystick.joystickHeld || m_Joystick.isActive) ScreenCalls.HideIfOpen<UITutorialLevel4>();
