@@ -108,7 +108,7 @@ public class KeyMapTests
         Assert.Null(KeyMap.Bind(ControlAction.SteerLeft, 0, Key.J));
         Assert.Null(KeyMap.Bind(ControlAction.Handbrake, 0, Key.H));
         var crane = run.Open<UIControllTowTruck>();
-        Assert.Equal("J Right Up S: aim · H: hook", crane.GetComponentInChildren<LeverKeysLabel>()!.label!.text);
+        Assert.Equal("J Right Up S: aim · H: set down", crane.GetComponentInChildren<LeverKeysLabel>()!.label!.text);
         run.H.AssertNoErrors();
     }
 }
