@@ -8,7 +8,8 @@ using RL = Raylib_cs.Raylib;
 /// <summary>
 /// The 3D pass: every enabled camera, in order of depth, clears its viewport and draws the meshes, outlines,
 /// lines and particles on the layers it sees. A camera that draws into a UI rectangle comes right after the canvas
-/// that holds the rectangle, so canvases above it (an ad, a prompt) still cover it.
+/// that holds the rectangle, so canvases above it (an ad, a prompt) still cover it. Under a canvas that covers the
+/// whole window, the window's cameras draw nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -23,7 +24,11 @@ public sealed class SceneRenderer : IDisposable
     public void DrawCameras(App app, bool intoUi, Canvas? canvas = null)
     {
         var world = app.Rendering;
-        if (!intoUi) meshes.BeginFrame();
+        if (!intoUi)
+        {
+            meshes.BeginFrame();
+            if (app.Ui.WindowCovered) return;
+        }
         SortByDepth(world.Cameras, intoUi, canvas);
         if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();

@@ -34,8 +34,9 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var items = list.Items;
         var ends = list.CanvasEnds;
-        int next = 0;
-        for (int c = 0; c < ends.Count; c++)
+        int first = TopCover(ends);
+        int next = first > 0 ? ends[first - 1].end : 0;
+        for (int c = Math.Max(first, 0); c < ends.Count; c++)
         {
             for (; next < ends[c].end; next++)
             {
@@ -57,6 +58,14 @@ public sealed class UiRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The topmost canvas that covers the window, from which drawing starts; -1 when none does.</summary>
+    static int TopCover(IReadOnlyList<(Canvas canvas, int end)> ends)
+    {
+        for (int c = ends.Count - 1; c >= 0; c--)
+            if (ends[c].canvas.coversWindow) return c;
+        return -1;
     }
 
     /// <summary>From the rectangle's drawing space (top-left origin, y down, canvas units) to raylib's window pixels (y down).</summary>

@@ -22,6 +22,11 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     public CanvasScaleMode screenMatchMode = CanvasScaleMode.Expand;
     /// <summary>0 scales with the window's width, 1 with its height, in between blends the two.</summary>
     public float matchWidthOrHeight = 0.5f;
+    /// <summary>
+    /// Its content hides the whole window (an opaque backdrop over all of it): while it is up, the 3D view and the
+    /// canvases under it are not drawn, as nothing of them would show.
+    /// </summary>
+    public bool coversWindow;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float scaleFactor => UiLayout.ScaleFactor(this, App.Current.Platform.ScreenSize);

@@ -25,6 +25,17 @@ public sealed class EventSystem
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>Whether an enabled canvas that <see cref="Canvas.coversWindow"/> is up.</summary>
+    public bool WindowCovered
+    {
+        get
+        {
+            for (int i = 0; i < canvases.Count; i++)
+                if (canvases[i].coversWindow && canvases[i].isActiveAndEnabled) return true;
+            return false;
+        }
+    }
+
     public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
 
     /// <summary>Whether the pointer is over a UI graphic that catches it.</summary>

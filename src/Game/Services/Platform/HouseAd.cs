@@ -52,6 +52,7 @@ public sealed class HouseAd : Behaviour
         var ad = kept[(int)kind];
         if (ad != null && !ad.IsDestroyed) return ad;
         var root = OverlayUi.Canvas(kind == HouseAdKind.Rewarded ? "[HouseAd Rewarded]" : "[HouseAd Interstitial]", SortingOrder);
+        root.GetComponent<Canvas>()!.coversWindow = true;
         ad = root.AddComponent<HouseAd>(a =>
         {
             a.kind = kind;
