@@ -45,6 +45,18 @@ public sealed class FrameSamples(int capacity)
     /// </summary>
     public double MedianCpuMilliseconds => Percentile(Sorted(cpuMilliseconds), 0.5);
 
+    /// <summary>The median time, in milliseconds, of the counted frames whose index <paramref name="keep"/> accepts.</summary>
+    public double MedianMillisecondsOf(Func<int, bool> keep) => MedianOf(milliseconds, keep);
+
+    /// <summary>The median processor time, as <see cref="MedianCpuMilliseconds"/>, of the counted frames <paramref name="keep"/> accepts.</summary>
+    public double MedianCpuMillisecondsOf(Func<int, bool> keep) => MedianOf(cpuMilliseconds, keep);
+
+    double MedianOf(double[] values, Func<int, bool> keep)
+    {
+        var kept = Enumerable.Range(0, Count).Where(i => !loading[i] && keep(i)).Select(i => values[i]).Order().ToArray();
+        return kept.Length == 0 ? double.NaN : Percentile(kept, 0.5);
+    }
+
     public void Report(string label)
     {
         var times = Sorted(milliseconds);

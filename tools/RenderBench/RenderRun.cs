@@ -33,14 +33,16 @@ static class RenderRun
         var game = new FrameSamples(frames);
         var unlit = new FrameSamples(frames);
         var lit = new FrameSamples(frames);
+        var covered = new bool[frames];
         var loads = new SceneLoadWatch(app);
         Action gameFrame = () => GameFrame(app);
         Action unlitFrame = () => reference!.Frame(app.Rendering, shaded: false);
         Action litFrame = () => reference!.Frame(app.Rendering, shaded: true);
-        bool levelOver = false;
+        int? startMapLevel = MapLevel();
         for (int i = 0; i < frames && !app.QuitRequested; i++)
         {
             game.Measure(gameFrame);
+            covered[i] = app.Ui.WindowCovered;
             if (reference != null)
             {
                 unlit.Measure(unlitFrame);
@@ -49,9 +51,8 @@ static class RenderRun
             if (!loads.FrameLoadedScene()) continue;
             game.MarkLastAsLoading();
             if (reference != null) { unlit.MarkLastAsLoading(); lit.MarkLastAsLoading(); }
-            // The next level has loaded; this frame started it.
-            if (levelOver && settings.Level != null) break;
-            levelOver = true;
+            // A level that starts over (after the free gift, say) plays on; the next level's load ends the run.
+            if (settings.Level != null && MapLevel() != startMapLevel) break;
         }
         int played = game.Count, meshes = app.Rendering.Renderers.Count;
         app.Shutdown();
@@ -61,13 +62,20 @@ static class RenderRun
         if (reference == null) return 0;
         unlit.Report("bare raylib, unlit");
         lit.Report("bare raylib, the game's shadow pass and lit shader");
-        double g = game.MedianMilliseconds, c = game.MedianCpuMilliseconds;
-        Console.WriteLine($"ratio of the game's median frame: {g / lit.MedianMilliseconds:F2} × the bare lit loop (budget 1.25), " +
-                          $"{g / unlit.MedianMilliseconds:F2} × the bare unlit loop (budget 2.5)");
-        Console.WriteLine($"ratio of its median processor time: {c / lit.MedianCpuMilliseconds:F2} × the bare lit loop, " +
-                          $"{c / unlit.MedianCpuMilliseconds:F2} × the bare unlit loop");
+        // The ratios compare frames that show the level: under a full-screen ad the game draws the ad alone.
+        Func<int, bool> inView = i => !covered[i];
+        int hidden = covered.Take(played).Count(c => c);
+        if (hidden > 0) Console.WriteLine($"{hidden} frames under a full-screen ad are left out of the ratios (the game draws only the ad in them)");
+        double g = game.MedianMillisecondsOf(inView), c = game.MedianCpuMillisecondsOf(inView);
+        Console.WriteLine($"ratio of the game's median frame: {g / lit.MedianMillisecondsOf(inView):F2} × the bare lit loop (budget 1.25), " +
+                          $"{g / unlit.MedianMillisecondsOf(inView):F2} × the bare unlit loop (budget 2.5)");
+        Console.WriteLine($"ratio of its median processor time: {c / lit.MedianCpuMillisecondsOf(inView):F2} × the bare lit loop, " +
+                          $"{c / unlit.MedianCpuMillisecondsOf(inView):F2} × the bare unlit loop");
         return 0;
     }
+
+    /// <summary>The profile's level reached, once the level's manager is up.</summary>
+    static int? MapLevel() => App.FindObjectOfType<GameManager>()?.userData?.MapLevel;
 
     /// <summary>A game frame with the frame rate kept unlocked (the game asks for 60 frames per second when it starts).</summary>
     static void GameFrame(App app)
