@@ -57,12 +57,15 @@ static class MachineParts
         // The pull reaches below the plate, so the magnet takes a car it is lowered over.
         magnet.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new(0f, -0.35f, 0f); c.size = new(1f, 0.8f, 1f); });
 
+        var spot = Shapes.Cylinder(magnet.transform, "HookSpot", Vector3.Zero, new(1.1f, 0.02f, 1.1f), Crane);
+        spot.SetActive(false);
+
         var dropPose = new SceneObject("DropPose", boom.transform);
         var done = boom.AddComponent<Animator>(a => a.controller = HookDrop);
         magnet.AddComponent<HookRelease>(r => r.crane = done);
 
         Panel(intact, new(z.X * 0.5f + 0.08f, -0.2f, -0.4f), withPress: true);
-        car.sceneObject.AddComponent<TowTruckControll>(c =>
+        var crane = car.sceneObject.AddComponent<TowTruckControll>(c =>
         {
             c.rotateBoom = boom;
             c.moveArm = arm;
@@ -78,6 +81,7 @@ static class MachineParts
             c.endPoint = 5.5f;
             c.moveSpeed = 0.05f;
         });
+        magnet.AddComponent<HookSpot>(h => { h.crane = crane; h.spot = spot; });
     }
 
     /// <summary>The crane's "Done" animation: the hook dips to set its load down.</summary>

@@ -76,6 +76,25 @@ public sealed class LevelPiecesTests : IDisposable
     }
 
     [Fact]
+    public void TheCranesHookSpotLiesOnTheGroundStraightBelowTheHookAndWaitsForTheCraneStage()
+    {
+        var root = Assets.Instantiate(LevelContent.PathOf(21))!;
+        var hook = root.GetComponentInChildren<HookSpot>()!;
+        app.RunFrames(30);
+        Assert.False(hook.spot!.activeSelf);
+        LevelManager.Instance.isJoystick = true;
+        LevelManager.StagecurrentJoystick = hook.crane!.nameJoystick;
+        app.RunFrames(2);
+        Assert.False(hook.spot.activeSelf);
+        new SceneObject("Lever").AddComponent<Joystick>();
+        app.RunFrames(2);
+        Assert.True(hook.spot.activeSelf);
+        var spot = hook.spot.transform.position;
+        Assert.InRange(spot.Y, 0f, 0.15f);
+        Assert.True(Vector2.Distance(new Vector2(hook.transform.position.X, hook.transform.position.Z), new Vector2(spot.X, spot.Z)) < 0.05f);
+    }
+
+    [Fact]
     public void TheBusLevelsPassengerWaitsForTheBusAndWalksToItsStop()
     {
         var root = Assets.Instantiate(LevelContent.PathOf(6))!;

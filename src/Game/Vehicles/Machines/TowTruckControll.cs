@@ -43,7 +43,7 @@ public sealed class TowTruckControll : Behaviour
     {
         float dt = Time.deltaTime;
         var joystick = Joystick.instance;
-        if (joystick != null && IsMyStage())
+        if (joystick != null && IsOnItsStage)
         {
             if (joystick.joystickHeld) Steer(joystick.m_value, dt);
             if (joystick.isPressOn) Confirm(joystick);
@@ -60,11 +60,8 @@ public sealed class TowTruckControll : Behaviour
         if (isRotate) ReturnHome(dt);
     }
 
-    bool IsMyStage()
-    {
-        var levels = LevelManager.Instance;
-        return levels.isJoystick && LevelManager.StagecurrentJoystick == nameJoystick;
-    }
+    /// <summary>The level is on this crane's lever stage.</summary>
+    public bool IsOnItsStage => LevelManager.Instance.isJoystick && LevelManager.StagecurrentJoystick == nameJoystick;
 
     void Steer(Vector2 value, float dt)
     {
