@@ -257,10 +257,12 @@ public class DrivingScreenTests
         Assert.Equal(0, run.Net.Count("ShowInterstitial"));
     }
 
-    [Fact]
-    public void At_level_5_the_tow_lever_hint_hides_while_held_and_returns_with_its_second_picture()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void At_levels_5_and_13_the_tow_lever_hint_hides_while_held_and_returns_with_its_second_picture(int mapLevel)
     {
-        using var run = new ScreenRun(profile: p => p.MapLevel = 4);
+        using var run = new ScreenRun(profile: p => p.MapLevel = mapLevel);
         PlayerTrigger.isDone = false;
         var lever = run.Open<UIControllTowTruck>();
         Assert.True(run.IsShown<UITutorialLevel4>());
