@@ -25,26 +25,4 @@ public class KeyValueStoreBackgroundTests
         Assert.Equal(52, new KeyValueStore(dir.File("store.json")).GetInt("lv"));
         Assert.Empty(Directory.GetFiles(dir.Path, ".*.tmp"));
     }
-
-    [Fact]
-    public void A_failing_worker_write_is_logged_once_and_a_later_flush_recovers()
-    {
-        using var dir = new TempFolder();
-        var store = new KeyValueStore(dir.File("store.json"));
-        store.SetInt("lv", 7);
-        var blocker = dir.File(".store.json.tmp");
-        Directory.CreateDirectory(blocker);
-
-        store.FlushInBackground();
-        store.WaitForBackgroundWrites();
-        store.FlushInBackground();
-        store.WaitForBackgroundWrites();
-        Assert.True(store.WriteFailing);
-        Assert.Single(Log.Recent, l => l.StartsWith("error:", StringComparison.Ordinal));
-
-        Directory.Delete(blocker);
-        store.Flush();
-        Assert.False(store.WriteFailing);
-        Assert.Equal(7, new KeyValueStore(dir.File("store.json")).GetInt("lv"));
-    }
 }

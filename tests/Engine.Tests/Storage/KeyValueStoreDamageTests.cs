@@ -93,8 +93,10 @@ public class KeyValueStoreDamageTests
         Assert.True(Directory.Exists(Assert.Single(dir.Aside("store.json"))));
     }
 
-    [Fact]
-    public void A_failing_write_is_logged_once_keeps_the_changes_and_succeeds_once_the_way_is_clear()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_write_is_logged_once_keeps_the_changes_and_succeeds_once_the_way_is_clear(bool onAWorker)
     {
         using var dir = new TempFolder();
         var store = new KeyValueStore(dir.File("store.json"));
@@ -102,8 +104,13 @@ public class KeyValueStoreDamageTests
         var blocker = dir.File(".store.json.tmp");
         Directory.CreateDirectory(blocker);
 
-        store.Flush();
-        store.Flush();
+        for (int i = 0; i < 2; i++)
+            if (onAWorker)
+            {
+                store.FlushInBackground();
+                store.WaitForBackgroundWrites();
+            }
+            else store.Flush();
         Assert.True(store.WriteFailing);
         Assert.Single(Log.Recent, l => l.StartsWith("error:", StringComparison.Ordinal));
 
