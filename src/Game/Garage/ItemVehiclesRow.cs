@@ -81,13 +81,7 @@ public sealed class itemVehicles : Behaviour
             isBuy = record.Owned(m_typeVehicles).Contains(m_index);
             isEquip = record.Equipped(m_typeVehicles) == m_index;
         }
-        if (isBuy)
-        {
-            lockButton?.SetActive(false);
-            normalItem?.SetActive(false);
-            rewardItem?.SetActive(false);
-            limitedItem?.SetActive(false);
-        }
+        if (isBuy) HideOffer();
         if (isEquip) euipButton?.SetActive(true);
         if (m_index == 1)
         {
@@ -97,6 +91,15 @@ public sealed class itemVehicles : Behaviour
     }
 
     protected override void Update() => selectButton?.SetActive(EventSystem.current.currentSelectedGameObject == sceneObject);
+
+    /// <summary>Owned: the lock and whichever price, ad or LIMITED mark the row offered it with go.</summary>
+    void HideOffer()
+    {
+        lockButton?.SetActive(false);
+        normalItem?.SetActive(false);
+        rewardItem?.SetActive(false);
+        limitedItem?.SetActive(false);
+    }
 
     /// <summary>The row's button: preview this item on the stand.</summary>
     public void OnClick()
@@ -122,10 +125,7 @@ public sealed class itemVehicles : Behaviour
         if (data.IDitemVehicles != (int)m_itemVehicles || data.IDtypeVehicles != (int)m_typeVehicles) return;
         if (data.indexItem == m_index)
         {
-            lockButton?.SetActive(false);
-            normalItem?.SetActive(false);
-            rewardItem?.SetActive(false);
-            limitedItem?.SetActive(false);
+            HideOffer();
             euipButton?.SetActive(true);
             isEquip = true;
             isBuy = true;
