@@ -141,4 +141,24 @@ public class LifecycleTests : EngineFixture
         app.Frame();
         Assert.Equal(new[] { "p.OnEnable", "p.OnDisable" }, Callbacks(journal));
     }
+
+    [Fact]
+    public void An_allocation_watch_is_told_which_callback_allocated()
+    {
+        var told = new List<(object source, string step, long bytes)>();
+        var o = new SceneObject("probe");
+        var p = o.AddComponent<Probe>(x => x.label = "p");
+        app.Frame();
+        // The listener is process-wide; tests on other threads report to it too.
+        int thread = Environment.CurrentManagedThreadId;
+        AllocationWatch.Listener = (source, step, bytes) =>
+        {
+            if (Environment.CurrentManagedThreadId == thread) told.Add((source, step, bytes));
+        };
+        try { app.Frame(); }
+        finally { AllocationWatch.Listener = null; }
+
+        // The probe's journal line is a new string each frame.
+        Assert.Contains(told, t => t.source == p && t.step == "Update" && t.bytes > 0);
+    }
 }

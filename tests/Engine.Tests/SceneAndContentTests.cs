@@ -83,6 +83,46 @@ public class SceneAndContentTests : EngineFixture
     }
 
     [Fact]
+    public void A_copy_prepared_ahead_sleeps_until_placed_under_its_parent_and_then_wakes_as_a_fresh_one()
+    {
+        app.Scenes.LoadNow("Game");
+        var journal = new List<string>();
+        int builds = 0;
+        Assets.RegisterPrefab("Props/Cone", o =>
+        {
+            builds++;
+            o.AddComponent<Probe>(p => { p.journal = journal; p.label = "cone"; });
+        });
+        var parent = new SceneObject("Parent");
+        var elsewhere = new SceneObject("Elsewhere");
+
+        Assets.Prepare("Props/Cone", parent.transform, count: 1);
+        app.Frame();
+        Assert.Equal(1, builds);
+        Assert.Empty(journal);
+
+        var other = Assets.Instantiate("Props/Cone", elsewhere.transform)!;
+        Assert.Equal(2, builds);
+        var placed = Assets.Instantiate("Props/Cone", parent.transform)!;
+        Assert.Equal(2, builds);
+        Assert.Same(parent.transform, placed.transform.parent);
+        Assert.Equal("Cone", placed.name);
+        Assert.True(placed.activeInHierarchy);
+        Assert.Equal(new[] { "cone.Awake", "cone.OnEnable", "cone.Awake", "cone.OnEnable" }, journal.Select(j => j[..j.IndexOf('@')]));
+
+        Assets.Instantiate("Props/Cone", parent.transform);
+        Assert.Equal(3, builds);
+        Assert.NotSame(other, placed);
+
+        // A copy left over goes with its scene; the next scene builds afresh.
+        Assets.Prepare("Props/Cone", null, count: 1);
+        app.Scenes.LoadNow("Menu");
+        Assert.Equal(0, Assets.Load<Prefab>("Props/Cone")!.PreparedFor(null));
+        Assets.Instantiate("Props/Cone");
+        Assert.Equal(5, builds);
+    }
+
+    [Fact]
     public void A_missing_piece_gives_null_and_one_log_line()
     {
         Assert.Null(Assets.Instantiate("Props/Nothing"));

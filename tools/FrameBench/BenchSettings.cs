@@ -11,4 +11,5 @@ public sealed record BenchSettings
     public bool Drive { get; init; }
     /// <summary>Also lists the types allocated while measuring (sampled by the runtime about every 100 KB).</summary>
     public bool SampleTypes { get; init; }
+    public bool Blame { get; init; }
 }

@@ -92,8 +92,14 @@ public sealed class FrameSamples(int capacity)
     }
 
     /// <summary>The counted frames that allocated most, as "#index bytes B", to find them again in a run.</summary>
-    IEnumerable<string> Largest(int n) =>
-        Enumerable.Range(0, Count).Where(i => !loading[i] && bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n).Select(i => $"#{i} {bytes[i]} B");
+    IEnumerable<string> Largest(int n) => LargestFrames(n).Select(i => $"#{i} {bytes[i]} B");
+
+    /// <summary>The indices of the counted frames that allocated most, most first.</summary>
+    public IEnumerable<int> LargestFrames(int n) =>
+        Enumerable.Range(0, Count).Where(i => !loading[i] && bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(n);
+
+    /// <summary>Whether frame <paramref name="i"/> was measured and is counted in the figures (it loaded no scene).</summary>
+    public bool IsCounted(int i) => i < Count && !loading[i];
 
     /// <summary>The counted frames that took longest, as "#index time ms": one slow in every run is the game's, one slow in a single run the machine's.</summary>
     IEnumerable<string> Slowest(int n) =>

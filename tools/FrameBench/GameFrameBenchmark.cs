@@ -16,10 +16,11 @@ public static class GameFrameBenchmark
         LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay, Level = settings.Level, Headless = true };
         Rand.Seed(1);
         using var types = settings.SampleTypes ? new AllocationTypes() : null;
-        return Play(settings, types);
+        using var blame = settings.Blame ? new AllocationBlame() : null;
+        return Play(settings, types, blame);
     });
 
-    static int Play(BenchSettings settings, AllocationTypes? types)
+    static int Play(BenchSettings settings, AllocationTypes? types, AllocationBlame? blame)
     {
         string input = settings.Autoplay ? "autopilot playing" : settings.Drive ? "driving keys" : "no input";
         Console.WriteLine($"FrameBench: {input}, level {settings.Level?.ToString() ?? "from the profile"}");
@@ -52,13 +53,16 @@ public static class GameFrameBenchmark
         {
             if (settings.Drive) DrivingKeys.Script(platform, i);
             mainThread.WaitForOutstanding(TimeSpan.FromSeconds(30));
+            if (blame != null) blame.Frame = i;
             play.Measure(frame);
             if (loads.FrameLoadedScene()) play.MarkLastAsLoading();
         }
+        if (blame != null) blame.Frame = -1;
         types?.Stop();
         play.Report($"play (scene \"{app.Scenes.ActiveScene.name}\")");
         ReportBodies(app);
         types?.Report();
+        blame?.Report(play.LargestFrames(12), play.IsCounted);
 
         types?.Start();
         MeasureReloads(app, settings.Reloads, Frame);

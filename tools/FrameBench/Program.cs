@@ -1,7 +1,7 @@
 using Wheelhouse.FrameBench;
 using System.Globalization;
 
-const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types]";
+const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types] [--blame]";
 var settings = new BenchSettings();
 for (int i = 0; i < args.Length; i++)
 {
@@ -17,6 +17,7 @@ for (int i = 0; i < args.Length; i++)
             case "--autoplay": settings = settings with { Autoplay = true }; break;
             case "--drive": settings = settings with { Drive = true }; break;
             case "--types": settings = settings with { SampleTypes = true }; break;
+            case "--blame": settings = settings with { Blame = true }; break;
             default: throw new FormatException($"unknown option '{args[i]}'");
         }
     }

@@ -3,19 +3,24 @@ namespace Wheelhouse.Engine.ContentRegistry;
 /// <summary>A content piece that builds a fresh object tree each time it is placed.</summary>
 public sealed class Prefab(string path, Action<SceneObject> build)
 {
+    readonly List<(SceneObject copy, Transform? parent)> prepared = new();
+
     public string Path { get; } = path;
+
+    string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
     /// <summary>
     /// Builds the piece under <paramref name="parent"/> at local position 0, rotation identity and scale 1.
     /// Components wake once the whole tree is built, so fields set by the builder are in place for Awake.
+    /// A copy made ahead by <see cref="Prepare"/> for the same parent is handed out instead of building one.
     /// </summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
-        var name = Path[(Path.LastIndexOf('/') + 1)..];
         using (App.Current.Lifecycle.Defer())
         {
-            var root = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
-            build(root);
+            var root = TakePrepared(parent);
+            if (root != null) root.transform.SetParent(parent, false);
+            else root = Build(parent);
             root.transform.localPosition = System.Numerics.Vector3.Zero;
             root.transform.localRotation = System.Numerics.Quaternion.Identity;
             root.transform.localScale = System.Numerics.Vector3.One;
@@ -28,5 +33,54 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         var o = Instantiate(parent);
         o.transform.SetPositionAndRotation(position, rotation);
         return o;
+    }
+
+    /// <summary>
+    /// Builds <paramref name="count"/> copies now, asleep under a hidden holder beneath <paramref name="parent"/>, so
+    /// that as many later placements under that parent take one instead of building: the cost of building moves to
+    /// now, and the copy's components wake, enable and start when it is placed, as a fresh copy's do. Copies not
+    /// placed go with their scene.
+    /// </summary>
+    public void Prepare(Transform? parent, int count = 1)
+    {
+        if (count <= 0) return;
+        using (App.Current.Lifecycle.Defer())
+        {
+            var holder = parent == null ? new SceneObject("prepared " + Name) : new SceneObject("prepared " + Name, parent);
+            holder.rectTransform?.Stretch();
+            holder.SetActive(false);
+            for (int i = 0; i < count; i++) prepared.Add((Build(holder.transform), parent));
+        }
+    }
+
+    /// <summary>How many copies made ahead for <paramref name="parent"/> wait to be placed.</summary>
+    public int PreparedFor(Transform? parent)
+    {
+        int n = 0;
+        foreach (var (copy, under) in prepared)
+            if (under == parent && !copy.IsDestroyed) n++;
+        return n;
+    }
+
+    SceneObject? TakePrepared(Transform? parent)
+    {
+        for (int i = prepared.Count - 1; i >= 0; i--)
+        {
+            var (copy, under) = prepared[i];
+            if (copy.IsDestroyed) { prepared.RemoveAt(i); continue; }
+            if (under != parent) continue;
+            prepared.RemoveAt(i);
+            return copy;
+        }
+        return null;
+    }
+
+    SceneObject Build(Transform? parent)
+    {
+        var root = parent == null ? new SceneObject(Name) : new SceneObject(Name, parent);
+        long before = AllocationWatch.Begin();
+        build(root);
+        AllocationWatch.End(before, Path, "build");
+        return root;
     }
 }

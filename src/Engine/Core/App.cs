@@ -92,7 +92,12 @@ public sealed class App
     void RunSystems(SystemStage stage)
     {
         var list = systems[(int)stage];
-        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+        for (int i = 0; i < list.Count; i++)
+        {
+            long before = AllocationWatch.Begin();
+            list[i].Run(this);
+            AllocationWatch.End(before, list[i], "system");
+        }
     }
 
     /// <summary>Runs one frame of <see cref="IPlatform.FrameSeconds"/>.</summary>
@@ -120,11 +125,15 @@ public sealed class App
         Routines.Tick();
         RunSystems(SystemStage.AfterRoutines);
         Lifecycle.RunLateUpdate();
+        long beforeDestroys = AllocationWatch.Begin();
         Lifecycle.ProcessDestroys();
+        AllocationWatch.End(beforeDestroys, Lifecycle, "destroys");
         Scenes.EndOfFrame();
         RunSystems(SystemStage.BeforeDraw);
+        long beforeOutput = AllocationWatch.Begin();
         Platform.Audio.Update();
         Platform.Draw(this);
+        AllocationWatch.End(beforeOutput, Platform, "output");
         if (Platform.CloseRequested) QuitRequested = true;
     }
 

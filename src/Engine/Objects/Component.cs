@@ -60,26 +60,26 @@ public abstract class Component
         bool active = !IsDestroyed && owner != null && owner.activeInHierarchy;
         if (!active)
         {
-            if (enabledNotified) { enabledNotified = false; lifecycle.Invoke(this, static c => c.OnDisable()); }
+            if (enabledNotified) { enabledNotified = false; lifecycle.Invoke(this, static c => c.OnDisable(), "OnDisable"); }
             return;
         }
         if (lifecycle.Deferring) { lifecycle.QueueActivation(this); return; }
         if (!awoken)
         {
             awoken = true;
-            lifecycle.Invoke(this, static c => c.Awake());
+            lifecycle.Invoke(this, static c => c.Awake(), "Awake");
             if (IsDestroyed || !owner!.activeInHierarchy) return;
         }
         if (IsEnabledSelf && !enabledNotified)
         {
             enabledNotified = true;
-            lifecycle.Invoke(this, static c => c.OnEnable());
+            lifecycle.Invoke(this, static c => c.OnEnable(), "OnEnable");
             if (!started) lifecycle.QueueStart(this);
         }
         else if (!IsEnabledSelf && enabledNotified)
         {
             enabledNotified = false;
-            lifecycle.Invoke(this, static c => c.OnDisable());
+            lifecycle.Invoke(this, static c => c.OnDisable(), "OnDisable");
         }
     }
 

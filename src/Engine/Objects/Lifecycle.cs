@@ -70,9 +70,14 @@ public sealed class Lifecycle
         pendingStart.Add(c);
     }
 
-    internal void Invoke(Component c, Action<Component> callback)
+    internal void Invoke(Component c, Action<Component> callback, string step)
     {
-        try { callback(c); }
+        long before = AllocationWatch.Begin();
+        try
+        {
+            callback(c);
+            AllocationWatch.End(before, c, step);
+        }
         catch (Exception e)
         {
             Errors.Add(e);
@@ -122,7 +127,7 @@ public sealed class Lifecycle
                 c.startQueued = false;
                 if (c.IsDestroyed || c.started || !c.isActiveAndEnabled) continue;
                 c.started = true;
-                Invoke(c, static x => x.Start());
+                Invoke(c, static x => x.Start(), "Start");
                 var uses = Info(c.GetType()).uses;
                 if ((uses & Uses.Fixed) != 0) Insert(fixedList, c);
                 if ((uses & Uses.Update) != 0) Insert(updateList, c);
@@ -150,17 +155,17 @@ public sealed class Lifecycle
         list.Insert(lo, c);
     }
 
-    internal void RunFixedUpdate() => Walk(fixedList, static c => c.FixedUpdate());
-    internal void RunUpdate() => Walk(updateList, static c => c.Update());
-    internal void RunLateUpdate() => Walk(lateList, static c => c.LateUpdate());
+    internal void RunFixedUpdate() => Walk(fixedList, static c => c.FixedUpdate(), "FixedUpdate");
+    internal void RunUpdate() => Walk(updateList, static c => c.Update(), "Update");
+    internal void RunLateUpdate() => Walk(lateList, static c => c.LateUpdate(), "LateUpdate");
 
-    void Walk(List<Component> list, Action<Component> call)
+    void Walk(List<Component> list, Action<Component> call, string step)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
-            if (c.isActiveAndEnabled) Invoke(c, call);
+            if (c.isActiveAndEnabled) Invoke(c, call, step);
         }
     }
 
@@ -169,7 +174,7 @@ public sealed class Lifecycle
     {
         using var snapshot = PooledCopy<Component>.Of(allAlive);
         foreach (var c in snapshot.Items)
-            if (!c.IsDestroyed && c.awoken) Invoke(c, call);
+            if (!c.IsDestroyed && c.awoken) Invoke(c, call, "broadcast");
     }
 
     internal IEnumerable<Component> AllAlive => allAlive;
@@ -242,9 +247,9 @@ public sealed class Lifecycle
     void DestroyComponentState(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.enabledNotified) { c.enabledNotified = false; Invoke(c, static x => x.OnDisable()); }
+        if (c.enabledNotified) { c.enabledNotified = false; Invoke(c, static x => x.OnDisable(), "OnDisable"); }
         c.IsDestroyed = true;
-        if (c.awoken) Invoke(c, static x => x.OnDestroy());
+        if (c.awoken) Invoke(c, static x => x.OnDestroy(), "OnDestroy");
         App.Current.Routines.StopAllOf(c);
         ComponentDestroyed?.Invoke(c);
         listsDirty = true;

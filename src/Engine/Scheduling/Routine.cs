@@ -89,7 +89,12 @@ public sealed class Routines
         {
             if (r.top is not { } top) { r.IsRunning = false; return; }
             bool moved;
-            try { moved = top.MoveNext(); }
+            long before = AllocationWatch.Begin();
+            try
+            {
+                moved = top.MoveNext();
+                AllocationWatch.End(before, r.Owner, "routine");
+            }
             catch (Exception e)
             {
                 r.IsRunning = false;

@@ -286,7 +286,7 @@ internal sealed class ContactEvents
         for (int i = 0; i < n && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsDestroyed) lifecycle.Invoke(c, call);
+            if (!c.IsDestroyed) lifecycle.Invoke(c, call, "contact");
         }
     }
 }

@@ -1,0 +1,22 @@
+namespace Wheelhouse.Engine.Core;
+
+/// <summary>
+/// Names what allocates on the main thread, for benchmarks hunting allocations in play: while a listener is set,
+/// component callbacks, routine steps and content builds tell it the bytes each of them allocated (nested work is
+/// counted in each level that holds it). With no listener it costs one check.
+/// </summary>
+public static class AllocationWatch
+{
+    /// <summary>Told (the component, routine owner or content path; the step, as "Update" or "build"; the bytes).</summary>
+    public static Action<object, string, long>? Listener;
+
+    internal static long Begin() => Listener == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+    internal static void End(long before, object source, string step)
+    {
+        var listener = Listener;
+        if (listener == null) return;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes > 0) listener(source, step, bytes);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Wheelhouse.FrameBench;
+
+/// <summary>
+/// Records, for each frame of play, which callbacks, routine steps and content builds allocated and how much, in
+/// arrays made up front (so recording adds nothing to the frame's own count), and prints the frames that allocated
+/// most with what allocated in them, and the totals by source.
+/// </summary>
+sealed class AllocationBlame : IDisposable
+{
+    const int Capacity = 200_000;
+    readonly int[] frames = new int[Capacity];
+    readonly object[] sources = new object[Capacity];
+    readonly string[] steps = new string[Capacity];
+    readonly long[] bytes = new long[Capacity];
+    int count;
+
+    /// <summary>The play frame being measured; records made while it is negative are dropped.</summary>
+    public int Frame { get; set; } = -1;
+
+    public AllocationBlame() => AllocationWatch.Listener = Record;
+
+    void Record(object source, string step, long allocated)
+    {
+        if (Frame < 0 || count == Capacity) return;
+        frames[count] = Frame;
+        sources[count] = source;
+        steps[count] = step;
+        bytes[count] = allocated;
+        count++;
+    }
+
+    static string Name(object source) => source switch
+    {
+        Component c => c.GetType().Name,
+        string path => path,
+        _ => source.GetType().Name,
+    };
+
+    /// <summary>Prints what allocated in the <paramref name="worst"/> frames given, then the totals over all the frames kept.</summary>
+    public void Report(IEnumerable<int> worst, Func<int, bool> keep)
+    {
+        Console.WriteLine("  what allocated, in the frames that allocated most (nested work counts in each level):");
+        foreach (int frame in worst)
+        {
+            var parts = Enumerable.Range(0, count).Where(i => frames[i] == frame).OrderByDescending(i => bytes[i]).Take(8)
+                .Select(i => $"{Name(sources[i])}.{steps[i]} {bytes[i]} B");
+            Console.WriteLine($"    #{frame}: {string.Join(", ", parts)}");
+        }
+        Console.WriteLine("  by source over the frames of play (bytes, times):");
+        var totals = Enumerable.Range(0, count).Where(i => keep(frames[i]))
+            .GroupBy(i => $"{Name(sources[i])}.{steps[i]}")
+            .Select(g => (name: g.Key, total: g.Sum(i => bytes[i]), times: g.Count()))
+            .OrderByDescending(t => t.total).Take(30);
+        foreach (var (name, total, times) in totals) Console.WriteLine($"    {total,10:N0}  {times,5}×  {name}");
+    }
+
+    public void Dispose() => AllocationWatch.Listener = null;
+}
