@@ -149,12 +149,7 @@ public class LifecycleTests : EngineFixture
         var o = new SceneObject("probe");
         var p = o.AddComponent<Probe>(x => x.label = "p");
         app.Frame();
-        // The listener is process-wide; tests on other threads report to it too.
-        int thread = Environment.CurrentManagedThreadId;
-        AllocationWatch.Listener = (source, step, bytes) =>
-        {
-            if (Environment.CurrentManagedThreadId == thread) told.Add((source, step, bytes));
-        };
+        AllocationWatch.Listener = (source, step, bytes) => told.Add((source, step, bytes));
         try { app.Frame(); }
         finally { AllocationWatch.Listener = null; }
 

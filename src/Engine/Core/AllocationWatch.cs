@@ -1,14 +1,14 @@
 namespace Wheelhouse.Engine.Core;
 
 /// <summary>
-/// Names what allocates on the main thread, for benchmarks hunting allocations in play: while a listener is set,
-/// component callbacks, routine steps and content builds tell it the bytes each of them allocated (nested work is
+/// Names what allocates, for benchmarks hunting allocations in play: while a thread has set a listener, the component
+/// callbacks, routine steps and content builds it runs tell it the bytes each of them allocated (nested work is
 /// counted in each level that holds it). With no listener it costs one check.
 /// </summary>
 public static class AllocationWatch
 {
     /// <summary>Told (the component, routine owner or content path; the step, as "Update" or "build"; the bytes).</summary>
-    public static Action<object, string, long>? Listener;
+    [ThreadStatic] public static Action<object, string, long>? Listener;
 
     internal static long Begin() => Listener == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
 
