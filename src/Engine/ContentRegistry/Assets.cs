@@ -87,7 +87,8 @@ public static class Assets
     public static SceneObject? Instantiate(string path, Transform? parent = null) => Load<Prefab>(path)?.Instantiate(parent);
 
     /// <summary>Builds copies of a scene-object piece ahead for later placements under <paramref name="parent"/> (see <see cref="Prefab.Prepare"/>).</summary>
-    public static void Prepare(string path, Transform? parent = null, int count = 1) => Load<Prefab>(path)?.Prepare(parent, count);
+    public static IReadOnlyList<SceneObject> Prepare(string path, Transform? parent = null, int count = 1) =>
+        Load<Prefab>(path)?.Prepare(parent, count) ?? [];
 
     /// <summary>Forgets the loaded copy of one piece; the next load builds it again.</summary>
     public static void Release(string path) => cache.Remove(path);

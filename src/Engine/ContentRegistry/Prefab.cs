@@ -39,18 +39,26 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     /// Builds <paramref name="count"/> copies now, asleep under a hidden holder beneath <paramref name="parent"/>, so
     /// that as many later placements under that parent take one instead of building: the cost of building moves to
     /// now, and the copy's components wake, enable and start when it is placed, as a fresh copy's do. Copies not
-    /// placed go with their scene.
+    /// placed go with their scene. The holder goes first among the parent's children, so it never sits between the
+    /// ones already there in draw order. Returns the copies, for a caller that prepares what they will place in turn.
     /// </summary>
-    public void Prepare(Transform? parent, int count = 1)
+    public IReadOnlyList<SceneObject> Prepare(Transform? parent, int count = 1)
     {
-        if (count <= 0) return;
+        if (count <= 0) return [];
+        var copies = new SceneObject[count];
         using (App.Current.Lifecycle.Defer())
         {
             var holder = parent == null ? new SceneObject("prepared " + Name) : new SceneObject("prepared " + Name, parent);
             holder.rectTransform?.Stretch();
             holder.SetActive(false);
-            for (int i = 0; i < count; i++) prepared.Add((Build(holder.transform), parent));
+            holder.transform.SetAsFirstSibling();
+            for (int i = 0; i < count; i++)
+            {
+                copies[i] = Build(holder.transform);
+                prepared.Add((copies[i], parent));
+            }
         }
+        return copies;
     }
 
     /// <summary>How many copies made ahead for <paramref name="parent"/> wait to be placed.</summary>

@@ -53,6 +53,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         stageCur = 0;
         timeShowInter = InterPeriod;
         isInter = false;
+        PrepareStages();
         ChangeVehi();
         if (cam != null && level?.PointStart != null)
             cam.transform.SetPositionAndRotation(level.PointStart.position, level.PointStart.rotation);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -51,12 +52,17 @@ public static class CabItems
     /// <summary>The family of a tab index, clamped into the five.</summary>
     public static CabFamily Of(int index) => Families[Math.Clamp(index, 0, Families.Count - 1)];
 
-    public static string PathOf(string family, int item) => string.Format(CultureInfo.InvariantCulture, "Item/{0}/{1}", family, item);
+    static readonly ConcurrentDictionary<(string family, int item), string> Paths = new();
 
-    public static SceneObject? Place(string family, int item, Transform? anchor)
+    /// <summary>The content path of one item; made once per item, so placing a piece while driving formats nothing.</summary>
+    public static string PathOf(string family, int item) =>
+        Paths.GetOrAdd((family, item), static key => string.Format(CultureInfo.InvariantCulture, "Item/{0}/{1}", key.family, key.item));
+
+    /// <summary>Places the piece at <paramref name="path"/> (see <see cref="PathOf"/>) on its anchor; null without one.</summary>
+    public static SceneObject? Place(string path, Transform? anchor)
     {
         if (anchor == null) return null;
-        var piece = Assets.Instantiate(PathOf(family, item), anchor);
+        var piece = Assets.Instantiate(path, anchor);
         if (piece == null) return null;
         piece.transform.localScale = Vector3.One;
         piece.transform.localRotation = Quaternion.Identity;

@@ -169,7 +169,7 @@ public sealed class UICustomizeVehicles : UIElement
             piece.SetActive(true);
             return;
         }
-        piece = CabItems.Place(CabItems.Of(indexPage).Folder, index, spawnPoints[indexPage]);
+        piece = CabItems.Place(CabItems.PathOf(CabItems.Of(indexPage).Folder, index), spawnPoints[indexPage]);
         if (piece != null) map[index] = piece;
     }
 

@@ -73,20 +73,45 @@ public abstract class UIVehiclesDressed : UIVehicles
     /// <summary>Between dressing and the wheel direction (the views with an animation switch it here).</summary>
     protected virtual void AfterDressing() { }
 
+    /// <summary>Builds ahead, on this copy made ahead and still asleep, the fitted pieces its showing will place.</summary>
+    public void PrepareDressing()
+    {
+        FillAnchors();
+        var profile = GameManager.Instance.userData;
+        for (int i = 0; i < spawnPoints.Length; i++)
+            if (FitsPiece(i, profile, out string path) && spawnPoints[i] is { } anchor) Assets.Prepare(path, anchor);
+    }
+
     void DressCab()
+    {
+        FillAnchors();
+        var profile = GameManager.Instance.userData;
+        for (int i = 0; i < spawnPoints.Length; i++)
+        {
+            if (!FitsPiece(i, profile, out string path)) continue;
+            // The stock wheel goes only when the fitted one is there to take its place, or the cab would have no wheel.
+            if (CabItems.Place(path, spawnPoints[i]) != null && i == SteeringAnchor) DefaulSteering?.SetActive(false);
+        }
+    }
+
+    const int SteeringAnchor = 0;
+
+    /// <summary>The anchors in the families' tab order: steering, trinket, dash, shifter, sticker.</summary>
+    void FillAnchors()
     {
         spawnPoints[0] = pointSpawnSteering;
         spawnPoints[1] = pointSpawnTrinket;
         spawnPoints[2] = pointSpawnDash;
         spawnPoints[3] = pointSpawnShifter;
         spawnPoints[4] = pointSpawnSticker;
-        var profile = GameManager.Instance.userData;
-        // The stock wheel goes only when the fitted one is there to take its place, or the cab would have no wheel.
-        if (profile.currentItemSteerings != 0 && CabItems.Place(CabItems.Steering, profile.currentItemSteerings, spawnPoints[0]) != null)
-            DefaulSteering?.SetActive(false);
-        CabItems.Place(CabItems.Trinket, profile.currentItemTrinkets, spawnPoints[1]);
-        CabItems.Place(CabItems.Dash, profile.currentItemDash, spawnPoints[2]);
-        CabItems.Place(CabItems.Shifter, profile.currentItemShifters, spawnPoints[3]);
-        CabItems.Place(CabItems.Sticker, profile.currentItemStickers, spawnPoints[4]);
+    }
+
+    /// <summary>Whether the anchor of family <paramref name="family"/> gets a piece (the stock wheel is part of the cab), and its path.</summary>
+    static bool FitsPiece(int family, UserData profile, out string path)
+    {
+        var kind = CabItems.Families[family];
+        int item = kind.Equipped(profile);
+        path = family == SteeringAnchor && item == 0 ? "" : CabItems.PathOf(kind.Folder, item);
+        return path.Length > 0;
     }
 }

@@ -55,6 +55,14 @@ public sealed class GameUI : Singleton<GameUI>
         return screen;
     }
 
+    /// <summary>
+    /// Builds <paramref name="count"/> copies of screen <typeparamref name="T"/> now, asleep, for its next showings, so
+    /// that showing it later builds nothing (see <see cref="Prefab.Prepare"/>). Returns the copies.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Prepare<T>(int count = 1) where T : UIElement => Prepare(typeof(T), count);
+
+    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1) => Assets.Prepare(FolderPath + screen.Name, transform, count);
+
     /// <summary>The registered screen of class <typeparamref name="T"/>, or null; never makes one.</summary>
     public T? Find<T>() where T : UIElement =>
         Elements.TryGetValue(typeof(T), out var registered) && !registered.IsDestroyed ? (T)registered : null;

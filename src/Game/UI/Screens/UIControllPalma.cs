@@ -15,6 +15,13 @@ public sealed class UIControllPalma : UIElement
 
     static int MapLevel => Game.Data.Load<UserData>().MapLevel;
 
+    /// <summary>Builds the panel ahead for its work stage, with its hint where it teaches.</summary>
+    public static void Prepare(GameUI ui)
+    {
+        ui.Prepare<UIControllPalma>();
+        if (MapLevel == TutorialMapLevel) ui.Prepare<UITutorialLevel5>();
+    }
+
     protected override void Start()
     {
         if (MapLevel != TutorialMapLevel) return;

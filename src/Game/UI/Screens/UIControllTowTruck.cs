@@ -19,6 +19,13 @@ public sealed class UIControllTowTruck : UIElement
     static UserData Profile => Game.Data.Load<UserData>();
     static bool Teaches => Array.IndexOf(TutorialMapLevels, Profile.MapLevel) >= 0;
 
+    /// <summary>Builds the panel ahead for its work stage, and where it teaches, the hint for both its showings.</summary>
+    public static void Prepare(GameUI ui)
+    {
+        ui.Prepare<UIControllTowTruck>();
+        if (Teaches) ui.Prepare<UITutorialLevel4>(2);
+    }
+
     protected override void Start()
     {
         if (!Teaches) return;

@@ -69,6 +69,9 @@ public abstract class MissionVehicle : NewCarController
         DrawLineController.isActive = false;
     }
 
+    /// <summary>Builds ahead, at level load, the screens a work stage of this vehicle opens (its machine panel); none by default.</summary>
+    public virtual void PrepareWorkScreens(GameUI ui) { }
+
     protected static void NextStage() => LevelManager.Instance.ChangeState(States.End);
 
     protected static void ShowPraise() => GameUI.Instance.Get<UIVfx>()?.Show();

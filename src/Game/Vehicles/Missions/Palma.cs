@@ -21,6 +21,8 @@ public sealed class Palma : GarageVehicle
     protected override bool TakesAttachments => true;
     protected override bool TakesBody => true;
 
+    public override void PrepareWorkScreens(GameUI ui) => UIControllPalma.Prepare(ui);
+
     protected override void OnStageZone(SceneObject zone)
     {
         MarkReached(zone);

@@ -9,6 +9,8 @@ public sealed class TowTruck : GarageVehicle
     protected override string[] PageNames => Pages;
     protected override PlayerGaragesData GarageRecord(UserData profile) => profile.playerGaragesCraneData;
 
+    public override void PrepareWorkScreens(GameUI ui) => UIControllTowTruck.Prepare(ui);
+
     protected override void OnStageZone(SceneObject zone)
     {
         MarkReached(zone);

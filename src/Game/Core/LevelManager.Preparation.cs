@@ -1,0 +1,29 @@
+namespace Wheelhouse.Core;
+
+public sealed partial class LevelManager
+{
+    /// <summary>
+    /// Builds, while the scene loads, the screens the level's stages will open: each stage's cab view dressed with the
+    /// fitted cab items, each work stage's machine panel and hints, and the praise banner, so that a stage change in
+    /// play builds nothing. The copies sleep until shown, and each showing still starts from the profile.
+    /// </summary>
+    void PrepareStages()
+    {
+        level ??= GetComponentInChildren<Level>();
+        if (level == null) return;
+        var ui = GameUI.Instance;
+        if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
+        var states = level.states;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var vehicle = states[i].VehiclesListLocal;
+            if (vehicle == null) continue;
+            if (states[i].isJoystick && vehicle is MissionVehicle machine) machine.PrepareWorkScreens(ui);
+            // A work stage keeps the cab of the drive before it open (its panel then takes over), so needs no copy of its own.
+            bool keepsCab = states[i].isJoystick && i > 0 && states[i - 1].VehiclesListLocal == vehicle;
+            if (!keepsCab && CabViewType(vehicle.name) is { } cab)
+                foreach (var copy in ui.Prepare(cab))
+                    copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
+        }
+    }
+}
