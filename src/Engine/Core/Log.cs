@@ -12,7 +12,9 @@ public static class Log
 
     static readonly object Gate = new();
     static RollingFile? file;
-    sealed class RecentLines { public readonly List<string> lines = new(); }
+    const int MostRecent = 2000;
+    // Sized for the most it holds, so a line logged in play never grows it.
+    sealed class RecentLines { public readonly List<string> lines = new(MostRecent + 1); }
 
     static List<string> recent => ServiceRegistry.Current.Get<RecentLines>().lines;
 
@@ -57,7 +59,7 @@ public static class Log
         var lines = recent;
         lock (lines)
         {
-            if (lines.Count > 2000) lines.RemoveRange(0, 1000);
+            if (lines.Count >= MostRecent) lines.RemoveRange(0, MostRecent / 2);
             lines.Add(line);
         }
         lock (Gate)

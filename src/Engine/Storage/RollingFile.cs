@@ -14,8 +14,17 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     public string FilePath { get; } = path;
     public long MaxBytes { get; } = maxBytes;
 
+    // The bytes of the last line given as text, kept for the next, so logging a line makes no array.
+    byte[] encoded = [];
+
     /// <summary>Appends one line; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
-    public void AppendLine(string line) => AppendLine(Encoding.UTF8.GetBytes(line));
+    public void AppendLine(string line)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(line.Length);
+        if (encoded.Length < most) encoded = new byte[Math.Max(most, 2 * encoded.Length)];
+        int length = Encoding.UTF8.GetBytes(line, encoded);
+        AppendLine(encoded.AsSpan(0, length));
+    }
 
     /// <summary>Appends one line given as UTF-8 bytes (without its line break); throws as <see cref="AppendLine(string)"/> does.</summary>
     public void AppendLine(ReadOnlySpan<byte> utf8)

@@ -152,9 +152,16 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         };
     }
 
-    IEnumerator CheckReward()
+    /// <summary>The frame on which the closed ad's outcome goes to its caller, or -1 when none waits.</summary>
+    int outcomeFrame = -1;
+
+    /// <summary>Hands the outcome over on the next frame, with a check of a field rather than a routine per ad.</summary>
+    void CheckReward() => outcomeFrame = Time.frameCount + 1;
+
+    protected override void Update()
     {
-        yield return null;
+        if (outcomeFrame < 0 || Time.frameCount < outcomeFrame) return;
+        outcomeFrame = -1;
         if (_isFinishWatchAds) OnReward?.Invoke();
         else OnFail?.Invoke();
     }
@@ -177,7 +184,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
     {
         _isFinishWatchAds = true;
         LogAnalytic.LogAdCompleteCustomEvent(InterstitialAdType);
-        StartRoutine(CheckReward());
+        CheckReward();
         SetNextAdsTime(1);
         App.FindObjectOfType<LevelManager>()?.ResetInter();
     }
@@ -206,7 +213,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
 
     void OnRewardedAdClosed()
     {
-        StartRoutine(CheckReward());
+        CheckReward();
         isCaching = true;
         _ads?.LoadRewardedVideo();
         SetNextAdsTime(2);

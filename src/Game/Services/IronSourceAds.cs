@@ -165,11 +165,7 @@ public sealed class IronSourceAds : IAdvertisement
     static void OnImpressionDataReadyEvent(ImpressionData? impressionData)
     {
         if (impressionData?.revenue is not double revenue) return;
-        var extra = new Dictionary<string, string>
-        {
-            ["ad_unit_name"] = impressionData.instanceName ?? "",
-            ["ad format"] = impressionData.adUnit ?? "",
-        };
-        AppsFlyerAdRevenue.logAdRevenue(impressionData.adNetwork ?? "", MediationNetwork.IronSource, revenue, "USD", extra);
+        AppsFlyerAdRevenue.logAdRevenue(impressionData.adNetwork ?? "", MediationNetwork.IronSource, revenue, "USD",
+            [new("ad_unit_name", impressionData.instanceName ?? ""), new("ad format", impressionData.adUnit ?? "")]);
     }
 }

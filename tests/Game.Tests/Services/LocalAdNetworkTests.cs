@@ -108,6 +108,34 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void An_ad_of_each_kind_shown_a_second_time_allocates_nothing_from_request_to_reload()
+    {
+        var (run, ads, net) = Start(playerPresent: false);
+        using var _ = run;
+        int rewards = 0, inters = 0;
+        Action reward = () => rewards++, inter = () => inters++, nothing = () => { };
+        Func<bool> bothReady = () => ads.IsRewardedAdReady() && ads.IsInterstitialAdReady();
+        void ShowBoth(int round)
+        {
+            ads.ShowRewardedAd(reward, nothing, 7, LevelDifficulty.Hard, "win_screen");
+            while (rewards < round) run.App.Frame();
+            ads.ShowInterstitialAd(inter, nothing, 7, LevelDifficulty.Normal, "next_level");
+            while (inters < round) run.App.Frame();
+            while (!bothReady()) run.App.Frame();
+        }
+
+        ShowBoth(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ShowBoth(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Both showings were recorded in full, the second as the first.
+        var shows = run.Events(AppsFlyer.Events).Where(e => e.GetProperty("event").GetString() == "tamric_game_ad_show").ToList();
+        Assert.Equal(4, shows.Count);
+        Assert.Equal("7", shows[3].GetProperty("params").GetProperty("af_level").GetString());
+        Assert.Equal(4, run.Events(AppsFlyer.Events).Count(e => e.GetProperty("event").GetString() == "af_ad_revenue"));
+    }
+
+    [Fact]
     public void The_banners_are_drawn_in_the_window_and_the_collapsible_one_folds_down()
     {
         var (run, ads, _) = Start(playerPresent: true);

@@ -51,8 +51,25 @@ public static class AppsFlyer
     }
 
     /// <summary>Sends one event; a null map means the event carries no parameters at all.</summary>
-    public static void sendEvent(string eventName, Dictionary<string, string>? eventValues) =>
-        Events.Append(eventName, eventValues?.ToList());
+    public static void sendEvent(string eventName, Dictionary<string, string>? eventValues)
+    {
+        if (eventValues == null)
+        {
+            Events.Append(eventName, null);
+            return;
+        }
+        var values = ServiceRegistry.Current.Get<ValuesInOrder>().values;
+        values.Clear();
+        foreach (var pair in eventValues) values.Add(pair);
+        Events.Append(eventName, values);
+        values.Clear();
+    }
+
+    /// <summary>Sends one event with its parameters in the order given, making no strings or maps of its own.</summary>
+    public static void sendEvent(ReadOnlySpan<char> eventName, ReadOnlySpan<EventParameter> eventValues) =>
+        Events.Append(eventName, eventValues);
+
+    sealed class ValuesInOrder { public readonly List<KeyValuePair<string, string>> values = new(); }
 }
 
 public enum MediationNetwork { IronSource }
@@ -75,16 +92,33 @@ public static class AppsFlyerAdRevenue
     public static void logAdRevenue(string monetizationNetwork, MediationNetwork mediationNetwork, double revenue, string currency,
         Dictionary<string, string>? additionalParameters)
     {
-        var values = new List<KeyValuePair<string, string>>
-        {
-            new("monetization_network", monetizationNetwork),
-            new("mediation_network", mediationNetwork.ToString().ToLowerInvariant()),
-            new("revenue", revenue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
-            new("currency", currency),
-        };
-        if (additionalParameters != null) values.AddRange(additionalParameters);
+        Span<EventParameter> values = new EventParameter[4 + (additionalParameters?.Count ?? 0)];
+        int n = 0;
+        if (additionalParameters != null)
+            foreach (var (key, value) in additionalParameters) values[n++] = new(key, value);
+        logAdRevenue(monetizationNetwork, mediationNetwork, revenue, currency, values[..n]);
+    }
+
+    /// <summary>As the map overload, with the extra parameters in the order given and nothing allocated.</summary>
+    public static void logAdRevenue(string monetizationNetwork, MediationNetwork mediationNetwork, double revenue, string currency,
+        ReadOnlySpan<EventParameter> additionalParameters)
+    {
+        var room = new EventParameter.Room();
+        int count = 4 + additionalParameters.Length;
+        Span<EventParameter> values = count <= EventParameter.Room.Size ? ((Span<EventParameter>)room)[..count] : new EventParameter[count];
+        values[0] = new("monetization_network", monetizationNetwork);
+        values[1] = new("mediation_network", NetworkName(mediationNetwork));
+        values[2] = new("revenue", revenue);
+        values[3] = new("currency", currency);
+        additionalParameters.CopyTo(values[4..]);
         AppsFlyer.Events.Append("af_ad_revenue", values);
     }
+
+    static string NetworkName(MediationNetwork network) => network switch
+    {
+        MediationNetwork.IronSource => "ironsource",
+        _ => network.ToString().ToLowerInvariant(),
+    };
 }
 
 /// <summary>The analytics service: events by name, recorded as JSON lines in "analytics.jsonl" of the data folder.</summary>

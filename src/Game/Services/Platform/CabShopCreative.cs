@@ -17,7 +17,7 @@ public sealed class CabShopCreative : HouseAdCreative
     Image hangString = null!, trinket = null!, hub = null!;
 
     public override string Name => "cab_shop_promo";
-    public override Color Backdrop => Color.Hex("#23867C");
+    public override Color Backdrop { get; } = Color.Hex("#23867C");
 
     protected override void Compose(Transform t)
     {

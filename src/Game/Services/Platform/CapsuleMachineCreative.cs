@@ -15,7 +15,7 @@ public sealed class CapsuleMachineCreative : HouseAdCreative
     Image handle = null!, falling = null!, coin = null!;
 
     public override string Name => "capsule_machine_promo";
-    public override Color Backdrop => Color.Hex("#B8436B");
+    public override Color Backdrop { get; } = Color.Hex("#B8436B");
 
     protected override void Compose(Transform t)
     {

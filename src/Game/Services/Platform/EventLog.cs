@@ -14,6 +14,7 @@ public class EventLog(string fileName) : IDisposable
 
     bool failureLogged;
     RollingFile? file;
+    string? fileFolder;
 
     public string FileName { get; } = fileName;
     public string FilePath => DataFolder.File(FileName);
@@ -24,6 +25,32 @@ public class EventLog(string fileName) : IDisposable
 
     public void Append(string name, IReadOnlyList<KeyValuePair<string, string>>? parameters)
     {
+        var w = Begin(name);
+        if (parameters != null)
+        {
+            w.WriteStartObject("params");
+            for (int i = 0; i < parameters.Count; i++) w.WriteString(parameters[i].Key, parameters[i].Value);
+            w.WriteEndObject();
+        }
+        End(w);
+    }
+
+    /// <summary>Records an event whose name is given in characters, with its parameters; none given, it carries none.</summary>
+    public void Append(ReadOnlySpan<char> name, ReadOnlySpan<EventParameter> parameters)
+    {
+        var w = Begin(name);
+        if (parameters.Length > 0)
+        {
+            w.WriteStartObject("params");
+            Span<char> number = stackalloc char[32];
+            foreach (ref readonly var p in parameters) w.WriteString(p.Key, p.Write(number));
+            w.WriteEndObject();
+        }
+        End(w);
+    }
+
+    Utf8JsonWriter Begin(ReadOnlySpan<char> name)
+    {
         line.ResetWrittenCount();
         var w = writer ??= new Utf8JsonWriter(line);
         w.Reset(line);
@@ -32,21 +59,22 @@ public class EventLog(string fileName) : IDisposable
         WallClock.Current.UtcNow.TryFormat(time, out int length, "O", System.Globalization.CultureInfo.InvariantCulture);
         w.WriteString("time", time[..length]);
         w.WriteString("event", name);
-        if (parameters != null)
-        {
-            w.WriteStartObject("params");
-            for (int i = 0; i < parameters.Count; i++) w.WriteString(parameters[i].Key, parameters[i].Value);
-            w.WriteEndObject();
-        }
+        return w;
+    }
+
+    void End(Utf8JsonWriter w)
+    {
         w.WriteEndObject();
         w.Flush();
         try
         {
             // The data folder changes only between test runs; the file follows it.
-            if (file?.FilePath != FilePath)
+            var folder = DataFolder.Path;
+            if (file == null || !ReferenceEquals(folder, fileFolder))
             {
                 file?.Dispose();
                 file = new RollingFile(FilePath, MaxFileBytes);
+                fileFolder = folder;
             }
             file.AppendLine(line.WrittenSpan);
             failureLogged = false;

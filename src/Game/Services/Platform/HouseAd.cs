@@ -50,17 +50,22 @@ public sealed class HouseAd : Behaviour
     {
         var kept = ServiceRegistry.Current.Get<Kept>().byKind;
         var ad = kept[(int)kind];
-        if (ad != null && !ad.IsDestroyed) return ad;
+        return ad != null && !ad.IsDestroyed ? ad : kept[(int)kind] = Make(kind);
+    }
+
+    // Apart from Prepare, so that the closure made here is not made each time an ad shows.
+    static HouseAd Make(HouseAdKind kind)
+    {
         var root = OverlayUi.Canvas(kind == HouseAdKind.Rewarded ? "[HouseAd Rewarded]" : "[HouseAd Interstitial]", SortingOrder);
         root.GetComponent<Canvas>()!.coversWindow = true;
-        ad = root.AddComponent<HouseAd>(a =>
+        var ad = root.AddComponent<HouseAd>(a =>
         {
             a.kind = kind;
             a.closed = true;
         });
         ad.Build(root.transform);
         root.SetActive(false);
-        return kept[(int)kind] = ad;
+        return ad;
     }
 
     public static HouseAd Show(HouseAdKind kind, float duration, float closableAfter, bool autoClose, Action<HouseAd> onFinished, Action<HouseAd> onClosed)

@@ -27,6 +27,7 @@ public sealed class LocalAdNetwork : MediationSdk
     // Made once: the ads and their loads come back all game long.
     readonly Action<HouseAd> finished, closed;
     readonly Action interstitialLoaded, rewardedLoaded, loadRewarded;
+    readonly ImpressionData impression = new();
 
     public LocalAdNetwork()
     {
@@ -68,7 +69,7 @@ public sealed class LocalAdNetwork : MediationSdk
         }
         playing = HouseAd.Show(HouseAdKind.Interstitial, InterstitialSeconds, InterstitialClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportInterstitialOpened();
-        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "interstitial", instanceName = playing.Creative.Name, revenue = 0.004 });
+        ReportImpression(Impression("interstitial", playing.Creative.Name, 0.004));
     }
 
     public override void ShowRewardedVideo()
@@ -76,7 +77,17 @@ public sealed class LocalAdNetwork : MediationSdk
         if (!RewardedAvailable || playing != null) return;
         playing = HouseAd.Show(HouseAdKind.Rewarded, RewardedSeconds, RewardedClosableAfter, !Attendance.PlayerPresent, finished, closed);
         ReportRewardedOpened();
-        ReportImpression(new ImpressionData { adNetwork = "wheelhouse_house", adUnit = "rewarded_video", instanceName = playing.Creative.Name, revenue = 0.012 });
+        ReportImpression(Impression("rewarded_video", playing.Creative.Name, 0.012));
+    }
+
+    /// <summary>The report of this showing, in the one record the network fills anew for each (listeners read it at once).</summary>
+    ImpressionData Impression(string adUnit, string instanceName, double revenue)
+    {
+        impression.adNetwork = "wheelhouse_house";
+        impression.adUnit = adUnit;
+        impression.instanceName = instanceName;
+        impression.revenue = revenue;
+        return impression;
     }
 
     void OnFinished(HouseAd ad)

@@ -12,7 +12,7 @@ public sealed class NewRoadsCreative : HouseAdCreative
     Image sun = null!;
 
     public override string Name => "new_roads_promo";
-    public override Color Backdrop => Color.Hex("#3B4A8F");
+    public override Color Backdrop { get; } = Color.Hex("#3B4A8F");
 
     protected override void Compose(Transform t)
     {
