@@ -29,6 +29,7 @@ public static class GameScene
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GameUI>();
         canvas.AddComponent<PauseControl>();
+        canvas.AddComponent<ScreensAhead>();
         // First on the canvas, so every screen draws over them: the band under the driving view keeps its
         // dashboard colour while no cab view is open, and the goal arrow.
         var band = new SceneObject("DashboardBand", canvas.transform);

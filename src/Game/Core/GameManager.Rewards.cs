@@ -87,7 +87,9 @@ public sealed partial class GameManager
     public void ChooseList(int CountItem)
     {
         pickedItems.Clear();
-        var copy = Pool.ToList();
+        var copy = tempList;
+        copy.Clear();
+        copy.AddRange(Pool);
         for (int i = 0; i < CountItem && copy.Count > 0; i++)
         {
             int at = Rand.Range(0, copy.Count);
@@ -106,18 +108,24 @@ public sealed partial class GameManager
         tempList.Clear();
         list1.Clear(); list2.Clear(); list3.Clear(); list4.Clear(); list5.Clear(); list6.Clear();
         tempList.AddRange(Pool);
-        var parts = VehicleParts.GetValueOrDefault(stringName ?? "", []);
-        list1.AddRange(tempList.Where(r => parts.Contains(r.StringName)));
-        var cabLists = new[] { list2, list3, list4, list5, list6 };
+        if (VehicleParts.TryGetValue(stringName ?? "", out var parts))
+            foreach (var r in tempList)
+                if (Array.IndexOf(parts, r.StringName) >= 0) list1.Add(r);
         for (int i = 0; i < cabLists.Length; i++)
         {
             string name = RewardModels.Cab[i].StringName;
-            cabLists[i].AddRange(tempList.Where(r => r.StringName == name));
+            foreach (var r in tempList)
+                if (r.StringName == name) cabLists[i].Add(r);
         }
         RandomAdd(list1.Count > 0 ? list1 : tempList);
         foreach (var list in cabLists) RandomAdd(list.Count > 0 ? list : tempList);
         PushDataSpawn();
     }
+
+    /// <summary>The free gift's lists of cab rewards, one per cab family in catalog order.</summary>
+    readonly List<ListRandomItem>[] cabLists;
+
+    public GameManager() => cabLists = [list2, list3, list4, list5, list6];
 
     /// <summary>Appends one uniformly random entry of <paramref name="list"/> to the free gift's picks; an empty list adds nothing.</summary>
     public void RandomAdd(List<ListRandomItem> list)

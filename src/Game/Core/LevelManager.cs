@@ -74,6 +74,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             {
                 GameUI.Instance.Get<UIInGame>()?.Show();
                 profile.isSpawnFreeItem = true;
+                GameUI.Instance.Prepare<UIFreeGift>();
                 StartRoutine(ShowFreeGiftLater());
             }
             else

@@ -23,8 +23,20 @@ public sealed class Observer : Singleton<Observer>
     public void Notify(string topicName, object? Data)
     {
         var listeners = CreateListObserverForTopic(topicName);
-        if (listeners.Count == 0) return;
-        foreach (var listener in listeners.ToArray()) listener(Data);
+        int count = listeners.Count;
+        if (count == 0) return;
+        // A listener may change the topic's set or notify again; each call walks its own copy, from the shared pool.
+        var copy = System.Buffers.ArrayPool<CallBackObserver>.Shared.Rent(count);
+        listeners.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++) copy[i](Data);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<CallBackObserver>.Shared.Return(copy);
+        }
     }
 
     public void Notify(string topicName) => Notify(topicName, null);

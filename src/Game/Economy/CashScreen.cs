@@ -18,6 +18,12 @@ public abstract class CashScreen : UIElement
     /// <summary>What the screen does once its payout has been shown.</summary>
     protected abstract void OnCoinFlightDone();
 
+    /// <summary>The payout's coins are made with the screen, so paying builds none.</summary>
+    protected override void OnBind()
+    {
+        if (bubblePos != null) m_CurrencyPiece?.Prepare(bubblePos.transform, CoinFlight.CoinCount);
+    }
+
     /// <summary>Shows the screen with the player's cash in its label.</summary>
     public override void Show()
     {

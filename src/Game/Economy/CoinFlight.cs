@@ -41,20 +41,12 @@ public static class CoinFlight
             return null;
         }
         var coin = piece.Instantiate(from.transform);
-        var t = coin.transform;
-        t.DORotate(new Vector3(0f, 0f, Rand.Range(0, 180)), 0.5f).SetEase(Ease.Linear);
-        t.DOLocalMove(new Vector3(Rand.Range(-300, 300), Rand.Range(-300, 300), 0f), 0.5f).OnComplete(() =>
-        {
-            AudioManager.instance?.PlaySfx("filppaper", 1f);
-            t.DORotate(new Vector3(0f, 0f, 70f), 0.3f).SetEase(Ease.Linear);
-            t.DOScale(0f, 1.7f);
-            t.DOLocalMove(LocalPointOf(to, from), 0.5f);
-        });
+        (coin.GetComponent<FlyingCoin>() ?? coin.AddComponent<FlyingCoin>()).Launch(from, to);
         return coin;
     }
 
     /// <summary>Where <paramref name="to"/>'s centre lies in the space its coins are placed in: <paramref name="parent"/>'s own, from its pivot.</summary>
-    static Vector3 LocalPointOf(SceneObject to, SceneObject parent)
+    internal static Vector3 LocalPointOf(SceneObject to, SceneObject parent)
     {
         if (to.rectTransform is { } target && parent.rectTransform is { } origin)
         {

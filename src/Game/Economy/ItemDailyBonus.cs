@@ -15,9 +15,23 @@ public sealed class ItemDailyBonus : Behaviour
     public int m_Index;
     public int m_Total_num;
 
-    protected override void OnEnable() => Observer.Instance.AddObserver(Ob_ItemDailyBonus, SetActive);
+    readonly CallBackObserver refresh;
+    /// <summary>The hub this tile listens to; it may be gone by the time the tile goes, when the scene unloads.</summary>
+    Observer? listening;
 
-    protected override void OnDisable() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(Ob_ItemDailyBonus, SetActive);
+    public ItemDailyBonus() => refresh = SetActive;
+
+    protected override void OnEnable()
+    {
+        listening = Observer.Instance;
+        listening.AddObserver(Ob_ItemDailyBonus, refresh);
+    }
+
+    protected override void OnDisable()
+    {
+        if (listening is { IsDestroyed: false }) listening.RemoveObserver(Ob_ItemDailyBonus, refresh);
+        listening = null;
+    }
 
     public void SetUp(int index, Sprite? sprite, int totalNum, string title)
     {

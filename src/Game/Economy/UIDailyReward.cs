@@ -135,8 +135,15 @@ public class UIDailyReward : CashScreen
     /// </summary>
     void CloseClaims()
     {
-        foreach (var button in new[] { btn_clam, btn_clam2, btn_normal, btn_notks })
-            if (button != null) button.interactable = false;
+        StandDown(btn_clam);
+        StandDown(btn_clam2);
+        StandDown(btn_normal);
+        StandDown(btn_notks);
+    }
+
+    static void StandDown(Button? button)
+    {
+        if (button != null) button.interactable = false;
     }
 
     /// <summary>Leaves without a claim: back to driving with the HUD.</summary>

@@ -10,6 +10,8 @@ namespace Wheelhouse.Economy;
 public sealed class UIFreeGift : UIElement
 {
     public const float LeaveDelay = 2.5f;
+    /// <summary>The most tiles a visit lays out: a part for the stage vehicle and one of each cab family.</summary>
+    public const int MostTiles = 6;
 
     public Transform? pointSpawn;
     public Button? notks;
@@ -28,6 +30,17 @@ public sealed class UIFreeGift : UIElement
         slashScreen?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear);
     }
 
+    readonly Action reset;
+    IEnumerator? showLeaveLater;
+
+    public UIFreeGift() => reset = Reset;
+
+    protected override void OnBind()
+    {
+        if (pointSpawn != null) m_itemFreeGift?.Prepare(pointSpawn, MostTiles);
+        showLeaveLater = ShowLeaveLater();
+    }
+
     protected override void Start()
     {
         var manager = GameManager.Instance;
@@ -39,7 +52,7 @@ public sealed class UIFreeGift : UIElement
             string title = k < manager.pickedItemFreeGift.Count ? RewardModels.Find(manager.pickedItemFreeGift[k].StringName)?.Title ?? "" : "";
             m_itemFreeGift.Instantiate(pointSpawn).GetComponent<itemFreeGift>()?.SetUp(k, manager.ItemFreeGift[k], title);
         }
-        StartRoutine(ShowLeaveLater());
+        StartRoutine(showLeaveLater ?? ShowLeaveLater());
     }
 
     IEnumerator ShowLeaveLater()
@@ -56,7 +69,7 @@ public sealed class UIFreeGift : UIElement
             Reset();
             return;
         }
-        slashScreen.DOScale(0f, 0.3f).SetEase(Ease.Linear).OnComplete(Reset);
+        slashScreen.DOScale(0f, 0.3f).SetEase(Ease.Linear).OnComplete(reset);
     }
 
     public void Reset()
@@ -78,6 +91,10 @@ public sealed class itemFreeGift : Behaviour
     public Sprite? complete;
     public SceneObject? ads;
 
+    readonly Action taken;
+
+    public itemFreeGift() => taken = Take;
+
     public void SetUp(int index, Sprite? sprite, string title)
     {
         indexID = index;
@@ -86,14 +103,15 @@ public sealed class itemFreeGift : Behaviour
     }
 
     /// <summary>Takes the tile's reward once a rewarded ad was watched to the end.</summary>
-    public void BuyReward() =>
-        AdsManager.Instance.ShowRewardedAd(() =>
-        {
-            if (m_btn is { interactable: false }) return;
-            ScreenCalls.Sfx("upgrade");
-            GameManager.Instance.RewardFreeItem(indexID);
-            if (m_bg != null) m_bg.sprite = complete;
-            ads?.SetActive(false);
-            if (m_btn != null) m_btn.interactable = false;
-        }, static () => { }, -1, LevelDifficulty.Normal, "", false);
+    public void BuyReward() => AdsManager.Instance.ShowRewardedAd(taken, static () => { }, -1, LevelDifficulty.Normal, "", false);
+
+    void Take()
+    {
+        if (m_btn is { interactable: false }) return;
+        ScreenCalls.Sfx("upgrade");
+        GameManager.Instance.RewardFreeItem(indexID);
+        if (m_bg != null) m_bg.sprite = complete;
+        ads?.SetActive(false);
+        if (m_btn != null) m_btn.interactable = false;
+    }
 }

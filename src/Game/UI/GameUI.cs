@@ -44,12 +44,12 @@ public sealed class GameUI : Singleton<GameUI>
     public T? Get<T>() where T : UIElement
     {
         if (Elements.TryGetValue(typeof(T), out var registered) && !registered.IsDestroyed) return (T)registered;
-        var copy = Assets.Instantiate(FolderPath + typeof(T).Name, transform);
+        var copy = Assets.Instantiate(ScreenPath<T>.Value, transform);
         if (copy == null) return null;
         var screen = copy.GetComponent<T>();
         if (screen == null)
         {
-            Log.Warn($"content '{FolderPath}{typeof(T).Name}' has no {typeof(T).Name}");
+            Log.Warn($"content '{ScreenPath<T>.Value}' has no {typeof(T).Name}");
             SceneObject.Destroy(copy);
         }
         return screen;
@@ -57,11 +57,24 @@ public sealed class GameUI : Singleton<GameUI>
 
     /// <summary>
     /// Builds <paramref name="count"/> copies of screen <typeparamref name="T"/> now, asleep, for its next showings, so
-    /// that showing it later builds nothing (see <see cref="Prefab.Prepare"/>). Returns the copies.
+    /// that showing it later builds nothing (see <see cref="Prefab.Prepare"/>), and binds them (see <see cref="IBindAhead"/>).
+    /// Returns the copies.
     /// </summary>
     public IReadOnlyList<SceneObject> Prepare<T>(int count = 1) where T : UIElement => Prepare(typeof(T), count);
 
-    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1) => Assets.Prepare(FolderPath + screen.Name, transform, count);
+    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1)
+    {
+        var copies = Assets.Prepare(FolderPath + screen.Name, transform, count);
+        foreach (var copy in copies)
+            foreach (var part in copy.GetComponents<IBindAhead>()) part.Bind();
+        return copies;
+    }
+
+    /// <summary>Each screen class's content path, made once.</summary>
+    static class ScreenPath<T> where T : UIElement
+    {
+        public static readonly string Value = FolderPath + typeof(T).Name;
+    }
 
     /// <summary>The registered screen of class <typeparamref name="T"/>, or null; never makes one.</summary>
     public T? Find<T>() where T : UIElement =>

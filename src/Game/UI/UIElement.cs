@@ -5,8 +5,10 @@ namespace Wheelhouse.UI;
 /// Base of every screen. Shown screens sit on the registry's stack; every screen class says whether a backdrop
 /// click may close it, whether hiding destroys it, and whether it wants the backdrop behind it.
 /// </summary>
-public abstract class UIElement : Behaviour
+public abstract class UIElement : Behaviour, IBindAhead
 {
+    bool bound;
+
     /// <summary>Runs each time the screen is hidden, once set by <see cref="Show(Action)"/>.</summary>
     public Action? onHidden;
     /// <summary>The visible content; may be absent.</summary>
@@ -50,5 +52,23 @@ public abstract class UIElement : Behaviour
         else holder?.SetActive(false);
     }
 
-    protected override void Awake() => GameUI.Instance.Register(this);
+    /// <summary>Wires the screen once per copy: ahead, for a copy prepared while the scene loads, else when it wakes.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
+        OnBind();
+    }
+
+    /// <summary>
+    /// What a copy needs that does not depend on the profile: its buttons' listeners, the callbacks and routine steps it
+    /// hands on, the pieces it places later. Runs before the copy wakes; what a showing reads from the profile stays in Start.
+    /// </summary>
+    protected virtual void OnBind() { }
+
+    protected override void Awake()
+    {
+        GameUI.Instance.Register(this);
+        Bind();
+    }
 }

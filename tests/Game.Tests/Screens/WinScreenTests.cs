@@ -158,13 +158,15 @@ public class WinScreenTests
         using var _ = run;
         win.ShowCoinFxMoveToUserCoinText(1000, 1000);
         run.App.RunSeconds(CoinFlight.BurstDelay + 0.05f);
-        Assert.Equal(CoinFlight.CoinCount, win.bubblePos!.transform.childCount);
+        // The coins were made with the screen and wait, asleep, under the burst point until they fly.
+        var coins = win.bubblePos!.GetComponentsInChildren<FlyingCoin>();
+        Assert.Equal(CoinFlight.CoinCount, coins.Count);
         run.App.RunSeconds(0.6f);
         Assert.Contains(run.H.Sounds, s => s.Clip == "filppaper");
         run.App.RunSeconds(2f);
         Assert.Equal("1000", win.userCoinTxt!.text);
         Assert.DoesNotContain(run.H.Sounds, s => s.Clip == CoinFlight.CountSound);
-        Assert.All(win.bubblePos.transform.Children, c => Assert.True(c.localScale.X < 1f));
+        Assert.All(coins, c => Assert.True(c.transform.localScale.X < 1f));
     }
 
     static SceneObject ObjectOf(UIWin win, string name) => ScreenRun.ButtonOf(win, name).sceneObject;

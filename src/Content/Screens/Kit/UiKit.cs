@@ -134,6 +134,7 @@ public static class UiKit
     {
         c.rectTransform!.Anchor(Center, Vector2.Zero, new Vector2(size));
         c.AddComponent<Image>(i => { i.sprite = Icons.Coin; i.raycastTarget = false; });
+        c.AddComponent<FlyingCoin>();
     });
 
     /// <summary>A dark veil over the whole canvas behind a screen's panel; it swallows presses and rests the driving keys.</summary>
