@@ -25,7 +25,12 @@ public static class HudPiece
         level.sceneObject.AddComponent<ProfileNumberLabel>(l =>
         {
             l.read = static p => p.MapLevel + 1;
-            l.format = static n => "LEVEL " + n.ToString(CultureInfo.InvariantCulture);
+            l.format = static (n, room) =>
+            {
+                "LEVEL ".CopyTo(room);
+                n.TryFormat(room[6..], out int digits, default, CultureInfo.InvariantCulture);
+                return 6 + digits;
+            };
         });
 
         var settings = UiKit.Button(h, "Settings", ToyPalette.Grape, UiKit.TopRight, new Vector2(-78f, -74f), new Vector2(116f, 116f), icon: Icons.Gear);

@@ -10,9 +10,19 @@ public static class GameHelper
     /// <summary>1000 reads "1k", 1001 "1.0k", 12345 "12.3k", 1000000 "1.0M"; always with a decimal point.</summary>
     public static string GetPrettyCurrency(int cash)
     {
+        Span<char> room = stackalloc char[32];
+        return new string(room[..WritePrettyCurrency(cash, room)]);
+    }
+
+    /// <summary>Writes <see cref="GetPrettyCurrency"/>'s text into <paramref name="room"/> (32 characters are always enough) and gives its length.</summary>
+    public static int WritePrettyCurrency(int cash, Span<char> room)
+    {
         int a = cash > 0 ? (int)(Math.Log10(cash) / 3) : 0;
         double p = Math.Pow(10, 3 * a);
-        if (cash <= 1000) return ((int)(cash / p)).ToString(CultureInfo.InvariantCulture) + suffixes[a];
-        return (cash / p).ToString("F1", CultureInfo.InvariantCulture) + suffixes[a];
+        int written;
+        if (cash <= 1000) ((int)(cash / p)).TryFormat(room, out written, default, CultureInfo.InvariantCulture);
+        else (cash / p).TryFormat(room, out written, "F1", CultureInfo.InvariantCulture);
+        suffixes[a].CopyTo(room[written..]);
+        return written + suffixes[a].Length;
     }
 }

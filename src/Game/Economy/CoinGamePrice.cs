@@ -20,6 +20,21 @@ public static class CoinGamePrice
     /// A counter towards the price, "count/price"; coins past the price read as the price, so a full counter never
     /// shows more than its whole.
     /// </summary>
-    public static string ProgressText(int count, int price) =>
-        Math.Min(count, price).ToString(CultureInfo.InvariantCulture) + "/" + price.ToString(CultureInfo.InvariantCulture);
+    public static string ProgressText(int count, int price)
+    {
+        Span<char> room = stackalloc char[ProgressRoom];
+        return new string(room[..WriteProgress(count, price, room)]);
+    }
+
+    /// <summary>The most characters <see cref="WriteProgress"/> writes.</summary>
+    public const int ProgressRoom = 23;
+
+    /// <summary>Writes <see cref="ProgressText"/>'s text into <paramref name="room"/> and gives its length.</summary>
+    public static int WriteProgress(int count, int price, Span<char> room)
+    {
+        Math.Min(count, price).TryFormat(room, out int left, default, CultureInfo.InvariantCulture);
+        room[left] = '/';
+        price.TryFormat(room[(left + 1)..], out int right, default, CultureInfo.InvariantCulture);
+        return left + 1 + right;
+    }
 }

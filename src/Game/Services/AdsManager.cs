@@ -256,11 +256,19 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         _bannerView!.LoadAd(request);
     }
 
-    void OnCollapBannerLoaded() =>
-        Log.Info("Banner view loaded an ad with response : " + (_bannerView?.GetResponseInfo()?.ToString() ?? ""));
+    void OnCollapBannerLoaded() => LogBanner("Banner view loaded an ad with response : ", _bannerView?.GetResponseInfo());
 
-    void OnCollapBannerLoadFailed(LoadAdError error) =>
-        Log.Info("Load Banner Collapse Failed: " + (error.GetResponseInfo()?.ToString() ?? ""));
+    void OnCollapBannerLoadFailed(LoadAdError error) => LogBanner("Load Banner Collapse Failed: ", error.GetResponseInfo());
+
+    // The banner's answers come back with each level; their lines are made once per answer.
+    readonly Dictionary<(string, ResponseInfo?), string> bannerLines = new();
+
+    void LogBanner(string what, ResponseInfo? response)
+    {
+        if (!bannerLines.TryGetValue((what, response), out var line))
+            bannerLines[(what, response)] = line = what + (response?.ToString() ?? "");
+        Log.Info(line);
+    }
 
     void RequestConsent()
     {

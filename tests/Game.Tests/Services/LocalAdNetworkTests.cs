@@ -146,5 +146,17 @@ public sealed class LocalAdNetworkTests
         banner.FoldButton.onClick.Invoke();
         Assert.False(banner.Expanded);
         Assert.Contains(Log.Recent, l => l.StartsWith("Banner view loaded an ad with response : house network: collapsible banner (bottom)"));
+
+        // Each level start asks again: the same banner opens again, and the frames up to it allocate nothing.
+        for (int round = 0; round < 2; round++)
+        {
+            ads.LoadCollapBanner();
+            Assert.False(banner.Expanded);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            while (!banner.Expanded) run.App.Frame();
+            if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Same(banner, SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>());
+            banner.FoldButton.onClick.Invoke();
+        }
     }
 }

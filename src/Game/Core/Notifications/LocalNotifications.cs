@@ -63,15 +63,23 @@ public sealed class LocalNotifications
     public void DeliverDue()
     {
         var nowUtc = WallClock.Current.UtcNow;
-        int before = schedule.pending.Count;
-        schedule.pending.RemoveAll(n =>
+        // Walked by hand rather than with a predicate, so the minutely check makes no closure.
+        var pending = schedule.pending;
+        bool changed = false;
+        for (int i = 0; i < pending.Count;)
         {
-            if (!DateTime.TryParse(n.fireAt, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at)) return true;
-            if (at.ToUniversalTime() > nowUtc) return false;
-            deliver(n);
-            return true;
-        });
-        if (schedule.pending.Count != before) Write();
+            var n = pending[i];
+            bool readable = DateTime.TryParse(n.fireAt, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at);
+            if (readable && at.ToUniversalTime() > nowUtc)
+            {
+                i++;
+                continue;
+            }
+            pending.RemoveAt(i);
+            changed = true;
+            if (readable) deliver(n);
+        }
+        if (changed) Write();
     }
 
     void Write()

@@ -25,9 +25,18 @@ public sealed class HouseBanner : Behaviour
         var root = OverlayUi.Canvas(name, SortingOrder);
         var banner = root.AddComponent<HouseBanner>();
         banner.Build(root.transform, top);
-        banner.SetExpanded(expanded);
-        if (expanded) AdTimers.After(3f, banner.Collapse);
+        banner.ShowAgain(expanded);
         return banner;
+    }
+
+    const float FoldsAfter = 3f;
+    float foldAt;
+
+    /// <summary>Shows the banner as a newly loaded one: a collapsible one opens tall and folds by itself after a few seconds.</summary>
+    public void ShowAgain(bool expanded)
+    {
+        SetExpanded(expanded);
+        foldAt = Time.unscaledTime + FoldsAfter;
     }
 
     void Build(Transform root, bool top)
@@ -57,7 +66,7 @@ public sealed class HouseBanner : Behaviour
 
     protected override void Update()
     {
-        if (Expanded && SomethingToWork()) Collapse();
+        if (Expanded && (Time.unscaledTime >= foldAt || SomethingToWork())) Collapse();
     }
 
     static bool SomethingToWork() =>

@@ -104,11 +104,18 @@ public static class MobileAds
     }
 }
 
-/// <summary>House banners after a latency with a fill rate; a "collapsible" request opens tall.</summary>
+/// <summary>
+/// House banners after a latency with a fill rate; a "collapsible" request opens tall. A view's banner is built once
+/// and shown again for its later requests, so the banner reloaded at each level start builds nothing.
+/// </summary>
 public sealed class LocalBannerBackend : IBannerBackend
 {
+    static readonly LoadAdError NoFill = new("no fill", new ResponseInfo("house network: no fill"));
+    static readonly ResponseInfo PlainBanner = new("house network: banner");
+
     readonly Random fill = new();
     readonly Dictionary<BannerView, HouseBanner> shown = new();
+    readonly Dictionary<string, ResponseInfo> collapsibleResponses = new();
 
     public float LoadLatency = 1f;
     public float FillRate = 0.9f;
@@ -120,14 +127,22 @@ public sealed class LocalBannerBackend : IBannerBackend
             if (view.IsDestroyed) return;
             if (fill.NextDouble() >= FillRate)
             {
-                view.ReportLoadFailed(new LoadAdError("no fill", new ResponseInfo("house network: no fill")));
+                view.ReportLoadFailed(NoFill);
                 return;
             }
-            Remove(view);
             bool collapsible = request.Extras.TryGetValue("collapsible", out var edge);
-            shown[view] = HouseBanner.Create("[CollapsibleBanner]", view.Position == AdPosition.Top, expanded: collapsible);
-            view.ReportLoaded(new ResponseInfo(collapsible ? $"house network: collapsible banner ({edge})" : "house network: banner"));
+            bool top = view.Position == AdPosition.Top;
+            if (shown.TryGetValue(view, out var banner) && !banner.IsDestroyed) banner.ShowAgain(expanded: collapsible);
+            else shown[view] = HouseBanner.Create("[CollapsibleBanner]", top, expanded: collapsible);
+            view.ReportLoaded(collapsible ? CollapsibleResponse(edge!) : PlainBanner);
         });
+    }
+
+    ResponseInfo CollapsibleResponse(string edge)
+    {
+        if (!collapsibleResponses.TryGetValue(edge, out var info))
+            collapsibleResponses[edge] = info = new ResponseInfo($"house network: collapsible banner ({edge})");
+        return info;
     }
 
     public void Remove(BannerView view)

@@ -48,7 +48,8 @@ public sealed class UIInGame : UIElement
         shownGachaCoins = profile.playerCoinGacha;
         int price = CoinGamePrice.Of(profile);
         int counted = profile.playerCoin < price ? profile.playerCoin : profile.playerCoinGacha;
-        if (m_coin != null) m_coin.text = CoinGamePrice.ProgressText(counted, price);
+        Span<char> room = stackalloc char[CoinGamePrice.ProgressRoom];
+        m_coin?.SetText(room[..CoinGamePrice.WriteProgress(counted, price, room)]);
         if (m_fill != null) m_fill.fillAmount = price > 0 ? Math.Min(1f, (float)counted / price) : 0f;
         // Once the price is reached the counter turns to the coin game's own coins; the badge says it can be played.
         m_ready?.SetActive(profile.playerCoin >= price);
