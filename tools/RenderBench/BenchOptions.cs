@@ -5,7 +5,7 @@ namespace Wheelhouse.RenderBench;
 /// <summary>What one run draws: a scene as it stands, or a level played by the autopilot; how many frames, how big a window.</summary>
 sealed record BenchOptions
 {
-    public const string Usage = "usage: RenderBench [--scene NAME | --level N] [--frames N] [--window WxH] [--reference]";
+    public const string Usage = "usage: RenderBench [--scene NAME | --level N] [--frames N] [--window WxH] [--reference] [--blame]";
 
     public string Scene { get; init; } = ShowcaseScene.Name;
     /// <summary>Plays this level from a fresh profile with the autopilot, from its first frame until the next level loads.</summary>
@@ -17,6 +17,8 @@ sealed record BenchOptions
     public int Height { get; init; } = 960;
     /// <summary>Also draws every frame twice more in the bare raylib loop, unlit and lit, to compare with.</summary>
     public bool Reference { get; init; }
+    /// <summary>Also names what allocated in the game's frames (see FrameBench --blame).</summary>
+    public bool Blame { get; init; }
 
     public static BenchOptions Parse(string[] args)
     {
@@ -38,6 +40,7 @@ sealed record BenchOptions
                     s = s with { Width = w, Height = h };
                     break;
                 case "--reference": s = s with { Reference = true }; break;
+                case "--blame": s = s with { Blame = true }; break;
                 default: throw new FormatException($"unknown option '{args[i]}'");
             }
         }

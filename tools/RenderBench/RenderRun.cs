@@ -25,6 +25,7 @@ static class RenderRun
         string what = settings.Level is int n ? $"level {n} played by the autopilot" : $"scene \"{settings.Scene}\"";
         if (settings.Level != null) GameStart.WarmUp(platform).Wait();
         using var reference = settings.Reference ? new BareReference() : null;
+        using var blame = settings.Blame ? new AllocationBlame() : null;
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) GameFrame(app);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -41,7 +42,9 @@ static class RenderRun
         int? startMapLevel = MapLevel();
         for (int i = 0; i < frames && !app.QuitRequested; i++)
         {
+            if (blame != null) blame.Frame = i;
             game.Measure(gameFrame);
+            if (blame != null) blame.Frame = -1;
             covered[i] = app.Ui.WindowCovered;
             if (reference != null)
             {
@@ -59,6 +62,7 @@ static class RenderRun
 
         Console.WriteLine($"RenderBench: {what} at {settings.Width}x{settings.Height}, {played} frames, {meshes} meshes in the scene at the end");
         game.Report("game frame");
+        blame?.Report(game.LargestFrames(12), game.IsCounted);
         if (reference == null) return 0;
         unlit.Report("bare raylib, unlit");
         lit.Report("bare raylib, the game's shadow pass and lit shader");
