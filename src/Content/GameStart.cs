@@ -9,10 +9,13 @@ public static class GameStart
     {
         var app = new App(platform);
         ContentCatalog.RegisterAll(app);
-        // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead.
+        // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead, and
+        // each level's load readies the sound effects synthesised so far, so no effect is decoded in the middle of play.
         app.Scenes.sceneLoaded += loaded =>
         {
-            if (loaded.name == GameScene.Name) WarmUp(platform);
+            if (loaded.name != GameScene.Name) return;
+            WarmUp(platform);
+            SoundPieces.LoadMade(platform.Audio);
         };
         if (Start(app, scene)) return app;
         app.Shutdown();

@@ -15,8 +15,25 @@ sealed unsafe class InstanceStream : IDisposable
 
     public int Count { get; private set; }
     public uint Buffer => buffer;
+    /// <summary>The array behind the stream; the first <see cref="Count"/> are this frame's instances.</summary>
+    public InstanceData[] Items => items;
 
     public void Clear() => Count = 0;
+
+    /// <summary>Grows the array ahead to hold at least <paramref name="instances"/>, so adding them allocates nothing.</summary>
+    public void Reserve(int instances)
+    {
+        if (items.Length < instances) Array.Resize(ref items, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)instances));
+    }
+
+    /// <summary>Makes room for <paramref name="instances"/> more, to be written into <see cref="Items"/>; returns the first one's index.</summary>
+    public int Extend(int instances)
+    {
+        Reserve(Count + instances);
+        int first = Count;
+        Count += instances;
+        return first;
+    }
 
     /// <summary>Appends an instance; returns its index.</summary>
     public int Add(in InstanceData instance)

@@ -5,41 +5,24 @@ using EngineMesh = Wheelhouse.Engine.Rendering.Mesh;
 /// <summary>A run of instances of one mesh with one texture, drawn in one call.</summary>
 readonly record struct DrawRange(EngineMesh Mesh, uint Texture, int First, int Count);
 
-/// <summary>The instances drawn this frame with one mesh and one texture, with their squared distances from the eye.</summary>
+/// <summary>This frame's count of instances of one mesh with one texture, and where they go in the stream.</summary>
 sealed class MeshBatch(EngineMesh mesh, uint texture)
 {
-    public readonly EngineMesh mesh = mesh;
-    public readonly uint texture = texture;
-    InstanceData[] items = new InstanceData[8];
-    float[] distances = new float[8];
+    public EngineMesh mesh = mesh;
+    public uint texture = texture;
     public int count;
     public int idleFrames;
     /// <summary>Squared distance of the nearest instance from the eye, to draw near batches first.</summary>
     public float nearest;
-
-    public void Add(in InstanceData instance, float distanceSquared)
-    {
-        nearest = count == 0 ? distanceSquared : Math.Min(nearest, distanceSquared);
-        if (count == items.Length)
-        {
-            Array.Resize(ref items, count * 2);
-            Array.Resize(ref distances, count * 2);
-        }
-        items[count] = instance;
-        distances[count++] = distanceSquared;
-    }
-
-    /// <summary>Appends the instances to <paramref name="stream"/>, nearest first when asked, and returns their range.</summary>
-    public DrawRange Emit(InstanceStream stream, bool nearFirst)
-    {
-        if (nearFirst) Array.Sort(distances, items, 0, count);
-        int first = stream.Count;
-        for (int i = 0; i < count; i++) stream.Add(items[i]);
-        return new DrawRange(mesh, texture, first, count);
-    }
+    public int first, placed;
 }
 
-/// <summary>Groups instances by mesh and texture, reusing the batches from frame to frame.</summary>
+/// <summary>
+/// Groups instances by mesh and texture. The instances of a frame wait in arrays shared by all batches, which only
+/// grow (reserve them for a scene's renderers up front), and are then laid out batch by batch in the stream, so
+/// however the instances spread over the batches nothing is allocated. A batch unused for a while (its texture may
+/// be gone with its level) is set aside to serve the next new pair.
+/// </summary>
 sealed class MeshBatches
 {
     const int ForgetAfterIdleFrames = 120;
@@ -47,15 +30,44 @@ sealed class MeshBatches
     readonly Dictionary<(EngineMesh, uint), MeshBatch> byKey = new();
     readonly List<MeshBatch> all = new();
     readonly List<MeshBatch> forgotten = new();
+    readonly Stack<MeshBatch> spare = new();
+    InstanceData[] items = new InstanceData[256];
+    float[] distances = new float[256];
+    MeshBatch[] batchOf = new MeshBatch[256];
+    float[] sortKeys = new float[256];
+    int count;
+
+    /// <summary>Grows the shared arrays ahead to hold at least <paramref name="instances"/> a frame.</summary>
+    public void Reserve(int instances)
+    {
+        if (items.Length >= instances) return;
+        int size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)instances);
+        Array.Resize(ref items, size);
+        Array.Resize(ref distances, size);
+        Array.Resize(ref batchOf, size);
+    }
 
     public void Add(EngineMesh mesh, uint texture, in InstanceData instance, float distanceSquared = 0f)
     {
         if (!byKey.TryGetValue((mesh, texture), out var batch))
         {
-            byKey[(mesh, texture)] = batch = new MeshBatch(mesh, texture);
+            if (spare.TryPop(out batch))
+            {
+                batch.mesh = mesh;
+                batch.texture = texture;
+                batch.idleFrames = 0;
+            }
+            else batch = new MeshBatch(mesh, texture);
+            byKey[(mesh, texture)] = batch;
             all.Add(batch);
         }
-        batch.Add(instance, distanceSquared);
+        batch.nearest = batch.count == 0 ? distanceSquared : Math.Min(batch.nearest, distanceSquared);
+        batch.count++;
+        if (count == items.Length) Reserve(count + 1);
+        items[count] = instance;
+        distances[count] = distanceSquared;
+        batchOf[count] = batch;
+        count++;
     }
 
     /// <summary>
@@ -66,8 +78,29 @@ sealed class MeshBatches
     public void Emit(InstanceStream stream, List<DrawRange> draws, bool nearFirst)
     {
         if (nearFirst) StableSort.InPlace(all, NearFirst.Instance);
+        int at = stream.Extend(count);
         foreach (var b in all)
-            if (b.count > 0) draws.Add(b.Emit(stream, nearFirst));
+        {
+            b.first = at;
+            b.placed = 0;
+            at += b.count;
+        }
+        var laid = stream.Items;
+        if (nearFirst && sortKeys.Length < laid.Length) Array.Resize(ref sortKeys, laid.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var b = batchOf[i];
+            int to = b.first + b.placed++;
+            laid[to] = items[i];
+            if (nearFirst) sortKeys[to] = distances[i];
+            batchOf[i] = null!;
+        }
+        foreach (var b in all)
+        {
+            if (b.count == 0) continue;
+            if (nearFirst) Array.Sort(sortKeys, laid, b.first, b.count);
+            draws.Add(new DrawRange(b.mesh, b.texture, b.first, b.count));
+        }
     }
 
     sealed class NearFirst : IComparer<MeshBatch>
@@ -76,9 +109,10 @@ sealed class MeshBatches
         public int Compare(MeshBatch? a, MeshBatch? b) => (a!.count == 0 ? float.MaxValue : a.nearest).CompareTo(b!.count == 0 ? float.MaxValue : b.nearest);
     }
 
-    /// <summary>Empties every batch; batches unused for a while are dropped.</summary>
+    /// <summary>Empties every batch; batches unused for a while are set aside.</summary>
     public void Reset()
     {
+        count = 0;
         foreach (var b in all)
         {
             b.idleFrames = b.count == 0 ? b.idleFrames + 1 : 0;
@@ -90,6 +124,7 @@ sealed class MeshBatches
         {
             byKey.Remove((b.mesh, b.texture));
             all.Remove(b);
+            spare.Push(b);
         }
         forgotten.Clear();
     }

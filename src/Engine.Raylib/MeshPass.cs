@@ -62,6 +62,13 @@ sealed class MeshPass : IDisposable
         if (nextStream == streams.Count) streams.Add(new InstanceStream());
         stream = streams[nextStream++];
         stream.Clear();
+        // Casters and surfaces are each drawn once at most, outlines twice: grown once per scene, not mid-play.
+        int most = world.Renderers.Count;
+        stream.Reserve(most * 4);
+        casterBatches.Reserve(most);
+        opaqueBatches.Reserve(most);
+        hullBatches.Reserve(most);
+        outlinedBatches.Reserve(most);
         view = Frustum.Of(camera.viewProjectionMatrix);
         eye = camera.transform.position;
         var l = world.Lighting;

@@ -65,6 +65,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public bool HasDevice => device;
 
+    public void Load(AudioClip clip)
+    {
+        if (device) DataOf(clip);
+    }
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = next++;

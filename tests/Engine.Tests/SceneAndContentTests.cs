@@ -123,6 +123,30 @@ public class SceneAndContentTests : EngineFixture
     }
 
     [Fact]
+    public void Unloading_keeps_resident_pieces_and_pieces_with_copies_waiting()
+    {
+        Assets.Register("Sounds/Beep", () => new object(), resident: true);
+        Assets.Register("Pictures/Sky", () => new object());
+        Assets.RegisterPrefab("Props/Cone", _ => { });
+        Assets.RegisterPrefab("Props/Cup", _ => { });
+        var beep = Assets.Load<object>("Sounds/Beep");
+        var sky = Assets.Load<object>("Pictures/Sky");
+        var cup = Assets.Load<Prefab>("Props/Cup");
+        Assets.Prepare("Props/Cone");
+        var cone = Assets.Load<Prefab>("Props/Cone");
+
+        Assets.UnloadUnused();
+
+        Assert.Same(beep, Assets.Load<object>("Sounds/Beep"));
+        Assert.NotSame(sky, Assets.Load<object>("Pictures/Sky"));
+        Assert.NotSame(cup, Assets.Load<Prefab>("Props/Cup"));
+        Assert.Same(cone, Assets.Load<Prefab>("Props/Cone"));
+        Assets.Instantiate("Props/Cone");
+        Assets.UnloadUnused();
+        Assert.NotSame(cone, Assets.Load<Prefab>("Props/Cone"));
+    }
+
+    [Fact]
     public void A_missing_piece_gives_null_and_one_log_line()
     {
         Assert.Null(Assets.Instantiate("Props/Nothing"));

@@ -1,7 +1,10 @@
 
 namespace Wheelhouse.Content.Sounds;
 
-/// <summary>Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process, ahead of their first load, and reused.</summary>
+/// <summary>
+/// Registers every clip under "Sounds/Bgm" and "Sounds/Sfx". Samples are made once per process, ahead of their first
+/// load, and reused; a clip once loaded stays loaded, so the sound device decodes it once.
+/// </summary>
 public static class SoundPieces
 {
     public const string BgmFolder = "Sounds/Bgm", SfxFolder = "Sounds/Sfx";
@@ -18,11 +21,23 @@ public static class SoundPieces
         foreach (var (name, build) in SoundEffects.All)
         {
             var samples = Made(SfxFolder + "/" + name, build);
-            Assets.Register(SfxFolder + "/" + name, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate));
+            Assets.Register(SfxFolder + "/" + name, () => new AudioClip(name, samples.GetAwaiter().GetResult(), Synth.Rate), resident: true);
         }
         // The music is long: it is kept as a compressed WAV image, which the sound device streams.
         var music = Made(BgmFolder + "/Background1", static () => BackgroundMusic.Build());
-        Assets.Register(BgmFolder + "/Background1", () => new AudioClip("Background1", music.GetAwaiter().GetResult()));
+        Assets.Register(BgmFolder + "/Background1", () => new AudioClip("Background1", music.GetAwaiter().GetResult()), resident: true);
+    }
+
+    /// <summary>Readies for <paramref name="audio"/> every effect already synthesised; the rest are readied at their first play.</summary>
+    public static void LoadMade(IAudioOutput audio)
+    {
+        foreach (var name in SoundEffects.All.Keys)
+        {
+            var path = SfxFolder + "/" + name;
+            bool done;
+            lock (made) done = made.TryGetValue(path, out var task) && task.IsCompletedSuccessfully;
+            if (done && Assets.Load<AudioClip>(path) is { } clip) audio.Load(clip);
+        }
     }
 
     static Task<T> Made<T>(string path, Func<T> build)

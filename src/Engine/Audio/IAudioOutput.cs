@@ -4,6 +4,8 @@ namespace Wheelhouse.Engine.Audio;
 public interface IAudioOutput
 {
     int Play(AudioClip clip, float volume, float pitch, bool loop);
+    /// <summary>Decodes <paramref name="clip"/> for the device now (say, while a scene loads), so its first play costs no more than the next.</summary>
+    void Load(AudioClip clip);
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);

@@ -14,6 +14,7 @@ public static class Assets
         public readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
         public readonly List<(string prefix, Func<string, object?> load)> prefixLoaders = new();
         public readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+        public readonly HashSet<string> resident = new(StringComparer.Ordinal);
         public string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
     }
 
@@ -22,6 +23,7 @@ public static class Assets
     static Dictionary<string, object?> cache => Current.cache;
     static List<(string prefix, Func<string, object?> load)> prefixLoaders => Current.prefixLoaders;
     static HashSet<string> reportedMissing => Current.reportedMissing;
+    static HashSet<string> resident => Current.resident;
 
     /// <summary>Folder of data files ("content" next to the program unless set).</summary>
     public static string ContentRoot
@@ -30,10 +32,13 @@ public static class Assets
         set => Current.contentRoot = value;
     }
 
-    public static void Register(string path, Func<object?> factory)
+    /// <summary>Serves <paramref name="path"/> from <paramref name="factory"/>; a <paramref name="resident"/> piece, once loaded, stays loaded through <see cref="UnloadUnused"/>.</summary>
+    public static void Register(string path, Func<object?> factory, bool resident = false)
     {
         factories[path] = factory;
         cache.Remove(path);
+        if (resident) Assets.resident.Add(path);
+        else Assets.resident.Remove(path);
     }
 
     public static void RegisterPrefab(string path, Action<SceneObject> build) => Register(path, () => new Prefab(path, build));
@@ -93,8 +98,12 @@ public static class Assets
     /// <summary>Forgets the loaded copy of one piece; the next load builds it again.</summary>
     public static void Release(string path) => cache.Remove(path);
 
-    /// <summary>Forgets every loaded piece.</summary>
-    public static void UnloadUnused() => cache.Clear();
+    /// <summary>Forgets every loaded piece but the resident ones and those with copies built ahead waiting to be placed.</summary>
+    public static void UnloadUnused()
+    {
+        foreach (var (path, piece) in cache)
+            if (!resident.Contains(path) && !(piece is Prefab p && p.HasPrepared)) cache.Remove(path);
+    }
 
     /// <summary>Drops every registration and loaded piece.</summary>
     public static void Clear() => ServiceRegistry.Current.Set<Pieces>(null);

@@ -61,6 +61,17 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         return copies;
     }
 
+    /// <summary>Whether copies made ahead wait to be placed.</summary>
+    public bool HasPrepared
+    {
+        get
+        {
+            foreach (var (copy, _) in prepared)
+                if (!copy.IsDestroyed) return true;
+            return false;
+        }
+    }
+
     /// <summary>How many copies made ahead for <paramref name="parent"/> wait to be placed.</summary>
     public int PreparedFor(Transform? parent)
     {

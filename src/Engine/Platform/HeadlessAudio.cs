@@ -14,6 +14,8 @@ public sealed class HeadlessAudio : IAudioOutput
 
     public List<Played> History { get; } = new();
 
+    public void Load(AudioClip clip) { }
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int v = next++;
