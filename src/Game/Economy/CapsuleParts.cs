@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.Economy;
@@ -31,16 +30,20 @@ public sealed class CapsuleVibra : Behaviour
     public Rigidbody? rb;
     public float dropDistance = 24f;
 
-    protected override void Start() => StartRoutine(DropLater());
+    readonly Action drop;
 
-    IEnumerator DropLater()
+    public CapsuleVibra() => drop = Drop;
+
+    // A pooled delay, not a routine: a routine waiting a random time would make a new wait for each capsule.
+    protected override void Start() => Tween.Delay(Rand.Range(MinWait, MaxWait), drop).SetTarget(this);
+
+    void Drop()
     {
-        yield return Wait.Seconds(Rand.Range(MinWait, MaxWait));
         if (rb != null)
         {
             rb.drag = Drag;
             rb.isKinematic = false;
-            yield break;
+            return;
         }
         transform.DOLocalMoveY(transform.localPosition.Y - dropDistance, 1.2f).SetEase(Ease.OutQuad);
     }

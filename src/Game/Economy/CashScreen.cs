@@ -37,8 +37,45 @@ public abstract class CashScreen : UIElement
         if (userCoinTxt != null) userCoinTxt.text = GameHelper.GetPrettyCurrency(cash);
     }
 
-    public void ShowCoinFxMoveToUserCoinText(int fromAmount, int toAmount) =>
-        StartRoutine(CoinFlight.Run(this, PlayCoinFx, userCoinTxt, fromAmount, toAmount, ClosingDelay, OnCoinFlightDone));
+    // One payout at a time, run by pooled delays and a value tween with the callbacks below, made once per copy, so
+    // paying allocates nothing; all of it is tied to the screen and stops with it.
+    int payFrom, payTo;
+    float counted;
+    readonly Action burst, count, showCount, countDone, closing;
+    readonly Func<float> countNow;
+    readonly Action<float> countTo;
+
+    protected CashScreen()
+    {
+        closing = OnCoinFlightDone;
+        burst = Burst;
+        count = Count;
+        showCount = () => userCoinTxt?.SetNumber((long)counted);
+        countDone = () => Tween.Delay(ClosingDelay, closing).SetTarget(this);
+        countNow = () => counted;
+        countTo = v => counted = MathF.Truncate(v);
+    }
+
+    /// <summary>The payout: the coins burst, fly to the counter, it counts from one amount to the other, and the screen closes.</summary>
+    public void ShowCoinFxMoveToUserCoinText(int fromAmount, int toAmount)
+    {
+        payFrom = fromAmount;
+        payTo = toAmount;
+        Tween.Delay(CoinFlight.BurstDelay, burst).SetTarget(this);
+    }
+
+    void Burst()
+    {
+        PlayCoinFx();
+        Tween.Delay(CoinFlight.FlightTime, count).SetTarget(this);
+    }
+
+    void Count()
+    {
+        counted = payFrom;
+        if (payTo != payFrom) AudioManager.instance?.PlaySfx(CoinFlight.CountSound);
+        Tween.To(countNow, countTo, payTo, CoinFlight.CountTime).OnUpdate(showCount).OnComplete(countDone).SetTarget(this);
+    }
 
     public void PlayCoinFx()
     {

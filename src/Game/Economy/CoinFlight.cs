@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.Economy;
@@ -14,23 +13,6 @@ public static class CoinFlight
     public const float BurstDelay = 0.25f, FlightTime = 1.25f, CountTime = 1f;
     /// <summary>The effect that runs with the count, one second of ticks slowing as the count eases out.</summary>
     public const string CountSound = "CoinCount";
-
-    /// <summary>The routine of one payout: burst, count, then <paramref name="closing"/> after <paramref name="closingDelay"/>.</summary>
-    public static IEnumerator Run(Behaviour screen, Action playCoinFx, Label? counter, int fromAmount, int toAmount,
-        float closingDelay, Action closing)
-    {
-        yield return Wait.Seconds(BurstDelay);
-        playCoinFx();
-        yield return Wait.Seconds(FlightTime);
-        float currentValue = fromAmount;
-        if (toAmount != fromAmount) AudioManager.instance?.PlaySfx(CountSound);
-        var count = Tween.To(() => currentValue, v => currentValue = MathF.Truncate(v), toAmount, CountTime)
-            .OnUpdate(() => counter?.SetNumber((long)currentValue))
-            .SetTarget(screen);
-        yield return count.WaitForCompletion();
-        yield return Wait.Seconds(closingDelay);
-        closing();
-    }
 
     /// <summary>One coin: a copy of <paramref name="piece"/> bursts out of <paramref name="from"/>, then flies to <paramref name="to"/>.</summary>
     public static SceneObject? Fly(Prefab? piece, SceneObject? from, SceneObject? to)

@@ -43,6 +43,32 @@ public class UIDailyReward : CashScreen
         GameManager.Instance.TutorialLevel();
     }
 
+    readonly Action claimedByAd, adFailed;
+
+    public UIDailyReward()
+    {
+        claimedByAd = ClaimedByAd;
+        adFailed = () =>
+        {
+            if (btn_clam2 != null) btn_clam2.interactable = true;
+        };
+    }
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        btn_clam?.onClick.AddListener(Clam);
+        btn_clam2?.onClick.AddListener(Clam2);
+        btn_normal?.onClick.AddListener(ClamFirst);
+        // The close button is the way out when no claim is left to press, so the player is never held here.
+        btn_notks?.onClick.AddListener(Leave);
+        if (m_parentContainBtn != null)
+        {
+            m_itemCollection?.Prepare(m_parentContainBtn, Math.Max(0, imagesDataBonus.Count - 1));
+            m_itemCollectionSpecial?.Prepare(m_parentContainBtn);
+        }
+    }
+
     protected override void Start()
     {
         var profile = Profile;
@@ -56,11 +82,6 @@ public class UIDailyReward : CashScreen
         btn_normal?.sceneObject.SetActive(!profile.isFirstClaim);
         btn_clam2?.sceneObject.SetActive(profile.isFirstClaim);
         if (btn_clam2 != null) btn_clam2.interactable = true;
-        btn_clam?.onClick.AddListener(Clam);
-        btn_clam2?.onClick.AddListener(Clam2);
-        btn_normal?.onClick.AddListener(ClamFirst);
-        // The close button is the way out when no claim is left to press, so the player is never held here.
-        btn_notks?.onClick.AddListener(Leave);
         ShowPreview();
         CreateButton();
     }
@@ -117,16 +138,15 @@ public class UIDailyReward : CashScreen
     public void Clam2()
     {
         if (btn_clam2 != null) btn_clam2.interactable = false;
-        AdsManager.Instance.ShowRewardedAd(() =>
-        {
-            CloseClaims();
-            PayToday();
-            if (btn_clam2 != null) btn_clam2.interactable = false;
-            MarkPaid();
-        }, () =>
-        {
-            if (btn_clam2 != null) btn_clam2.interactable = true;
-        }, -1, LevelDifficulty.Normal, "", false);
+        AdsManager.Instance.ShowRewardedAd(claimedByAd, adFailed, -1, LevelDifficulty.Normal, "", false);
+    }
+
+    void ClaimedByAd()
+    {
+        CloseClaims();
+        PayToday();
+        if (btn_clam2 != null) btn_clam2.interactable = false;
+        MarkPaid();
     }
 
     /// <summary>

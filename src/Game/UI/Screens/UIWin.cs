@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>
@@ -36,18 +34,33 @@ public sealed partial class UIWin : CashScreen
         if (labelCash != null) labelCash.text = GameHelper.GetPrettyCurrency(cash);
     }
 
+    readonly Action readNeedle, revealPanel, revealNext, addCash;
+
+    public UIWin()
+    {
+        readNeedle = GetValue;
+        revealPanel = RevealPanel;
+        revealNext = () => btn_nextgame?.sceneObject.SetActive(true);
+        addCash = AddCash;
+    }
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        btn_nextgame?.onClick.AddListener(NextGame);
+        btn_resetgame?.onClick.AddListener(Reset);
+        btn_clam2?.onClick.AddListener(Clam2);
+    }
+
     protected override void Start()
     {
         AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
         Cash1Stage = ContinuePayout;
         ScreenCalls.HideIfOpen<UIInGame>();
         LevelManager.Instance.OffSteeringWheel();
-        btn_nextgame?.onClick.AddListener(NextGame);
-        btn_resetgame?.onClick.AddListener(Reset);
         AudioManager.instance?.PlaySfx("sound_star", 0.8f);
         StartNeedle();
-        btn_clam2?.onClick.AddListener(Clam2);
-        StartRoutine(Reveal());
+        Tween.Delay(PanelDelay, revealPanel).SetTarget(this);
     }
 
     void StartNeedle()
@@ -57,17 +70,16 @@ public sealed partial class UIWin : CashScreen
             .Append(needleRect.DOAnchorPosX(endPositionX, duration))
             .Append(needleRect.DOAnchorPosX(startPositionX, duration))
             .SetLoops(-1)
-            .OnUpdate(GetValue)
+            .OnUpdate(readNeedle)
             .SetTarget(this);
     }
 
-    IEnumerator Reveal()
+    /// <summary>After the intro the bonus panel stands at full size, and the continue button follows a moment later.</summary>
+    void RevealPanel()
     {
-        yield return Wait.Seconds(PanelDelay);
         if (luckiSpin != null) luckiSpin.transform.localScale = System.Numerics.Vector3.One;
         if (m_animator != null) m_animator.enabled = false;
-        yield return Wait.Seconds(NextButtonDelay);
-        btn_nextgame?.sceneObject.SetActive(true);
+        Tween.Delay(NextButtonDelay, revealNext).SetTarget(this);
     }
 
     /// <summary>Reads the multiplier under the needle and shows the bonus it would give.</summary>
