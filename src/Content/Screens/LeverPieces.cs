@@ -25,7 +25,7 @@ public static class LeverPieces
         UiKit.Text(plate.transform, "Machine", machine, 30f, ToyPalette.Sun, UiKit.Left, new Vector2(200f, 48f), new Vector2(220f, 44f));
         UiKit.Text(plate.transform, "Job", job, 22f, ToyPalette.Cream, UiKit.Center, new Vector2(0f, -18f), new Vector2(310f, 64f));
         var keys = UiKit.Text(plate.transform, "Keys", "", 18f, ToyPalette.Sky, UiKit.Center, new Vector2(0f, -74f), new Vector2(316f, 30f));
-        plate.sceneObject.AddComponent<LeverKeysLabel>(k => { k.label = keys; k.leverJob = leverJob; k.pressJob = pressJob; });
+        plate.sceneObject.AddComponent<LeverKeysLabel>(k => { k.label = keys; k.leverJob = leverJob; k.pressJob = pressJob; k.WriteKeys(); });
     }
 
     static void Build<T>(SceneObject root, string joystickName, Sprite pressIcon, string machine, string job, string leverJob, string pressJob) where T : UIElement, new()

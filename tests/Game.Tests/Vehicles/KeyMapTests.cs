@@ -105,6 +105,8 @@ public class KeyMapTests
     public void A_machine_lever_names_the_players_own_keys_on_its_plate()
     {
         using var run = new Screens.ScreenRun();
+        // Built ahead with the default keys, as a level's work stage is; the keys change before it shows.
+        run.H.UI.Prepare<UIControllTowTruck>();
         Assert.Null(KeyMap.Bind(ControlAction.SteerLeft, 0, Key.J));
         Assert.Null(KeyMap.Bind(ControlAction.Handbrake, 0, Key.H));
         var crane = run.Open<UIControllTowTruck>();
