@@ -20,7 +20,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         {
             var root = TakePrepared(parent);
             if (root != null) root.transform.SetParent(parent, false);
-            else root = Build(parent);
+            else root = Build(parent, "build");
             root.transform.localPosition = System.Numerics.Vector3.Zero;
             root.transform.localRotation = System.Numerics.Quaternion.Identity;
             root.transform.localScale = System.Numerics.Vector3.One;
@@ -54,7 +54,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
             holder.transform.SetAsFirstSibling();
             for (int i = 0; i < count; i++)
             {
-                copies[i] = Build(holder.transform);
+                copies[i] = Build(holder.transform, "prepare");
                 prepared.Add((copies[i], parent));
             }
         }
@@ -94,12 +94,13 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         return null;
     }
 
-    SceneObject Build(Transform? parent)
+    /// <param name="step">What the allocation watch calls the work: "build" when placing, "prepare" when building ahead.</param>
+    SceneObject Build(Transform? parent, string step)
     {
         var root = parent == null ? new SceneObject(Name) : new SceneObject(Name, parent);
         long before = AllocationWatch.Begin();
         build(root);
-        AllocationWatch.End(before, Path, "build");
+        AllocationWatch.End(before, Path, step);
         return root;
     }
 }

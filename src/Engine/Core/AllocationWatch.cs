@@ -7,7 +7,7 @@ namespace Wheelhouse.Engine.Core;
 /// </summary>
 public static class AllocationWatch
 {
-    /// <summary>Told (the component, routine owner or content path; the step, as "Update" or "build"; the bytes).</summary>
+    /// <summary>Told (the component, routine owner or content path; the step, as "Update", "build" or "prepare"; the bytes).</summary>
     [ThreadStatic] public static Action<object, string, long>? Listener;
 
     internal static long Begin() => Listener == null ? 0 : GC.GetAllocatedBytesForCurrentThread();

@@ -20,6 +20,12 @@ public sealed partial class GameManager
             ui.Get<UITutorailGarages>()?.Show();
     }
 
+    /// <summary>Builds ahead the hint the level shows in play: level 3's reverse hint, for a first showing and one more.</summary>
+    public void PrepareLevelHints(GameUI ui)
+    {
+        if (userData.MapLevel == 2) ui.Prepare<UITutorialLevel3>(2);
+    }
+
     /// <summary>
     /// Level 3 teaches the reverse lever, so its hint waits for the stretch where the stage's route backs up and the
     /// wheel is still in drive, and goes once reverse is selected, whichever cab the vehicle has.

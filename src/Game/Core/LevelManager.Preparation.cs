@@ -4,7 +4,8 @@ public sealed partial class LevelManager
 {
     /// <summary>
     /// Builds, while the scene loads, the screens the level's stages will open: each stage's cab view dressed with the
-    /// fitted cab items, each work stage's machine panel and hints, and the praise banner, so that a stage change in
+    /// fitted cab items, each work stage's machine panel and hints, the level's hint, the praise banner and what the stage
+    /// vehicles place (see <see cref="MissionVehicle.PrepareStage"/>), so that a stage change in
     /// play builds nothing. The copies sleep until shown, and each showing still starts from the profile.
     /// </summary>
     void PrepareStages()
@@ -13,12 +14,13 @@ public sealed partial class LevelManager
         if (level == null) return;
         var ui = GameUI.Instance;
         if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
+        GameManager.Instance.PrepareLevelHints(ui);
         var states = level.states;
         for (int i = 0; i < states.Count; i++)
         {
             var vehicle = states[i].VehiclesListLocal;
             if (vehicle == null) continue;
-            if (states[i].isJoystick && vehicle is MissionVehicle machine) machine.PrepareWorkScreens(ui);
+            (vehicle as MissionVehicle)?.PrepareStage(states[i], i == states.Count - 1, ui);
             // A work stage keeps the cab of the drive before it open (its panel then takes over), so needs no copy of its own.
             bool keepsCab = states[i].isJoystick && i > 0 && states[i - 1].VehiclesListLocal == vehicle;
             if (!keepsCab && CabViewType(vehicle.name) is { } cab)

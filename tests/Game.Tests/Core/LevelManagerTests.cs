@@ -88,6 +88,31 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void ALaterStagesCabViewIsBuiltAtLoadYetDressedFromTheProfileAsItShows()
+    {
+        using var h = new GameHarness();
+        UseLevel("Police", "Bus");
+        h.Profile.currentItemDash = 1;
+        h.LoadGame();
+        var prepared = Assets.Load<Prefab>(GameUI.FolderPath + nameof(UIVehiclesBus))!;
+        Assert.Equal(1, prepared.PreparedFor(h.UI.transform));
+        // Fitted between the load and the stage: the steering wheel and another dash.
+        h.Profile.currentItemSteerings = 2;
+        h.Profile.currentItemDash = 3;
+        LevelManager.Instance.ChangeStateEnd();
+        h.App.RunFrames(2);
+        Assert.Equal(0, prepared.PreparedFor(h.UI.transform));
+        var cab = h.UI.Find<UIVehiclesBus>()!;
+        static string[] Shown(Transform? anchor) =>
+            Enumerable.Range(0, anchor!.childCount).Select(anchor.GetChild).Where(c => c.sceneObject.activeSelf).Select(c => c.sceneObject.name).ToArray();
+        Assert.Equal(["3"], Shown(cab.pointSpawnDash));
+        Assert.Equal(["2"], Shown(cab.pointSpawnSteering));
+        Assert.False(cab.DefaulSteering!.activeSelf);
+        Assert.Equal(["0"], Shown(cab.pointSpawnTrinket));
+        h.AssertNoErrors();
+    }
+
+    [Fact]
     public void ReviveFreezesAndReleasesTheStageVehicle()
     {
         using var h = new GameHarness();

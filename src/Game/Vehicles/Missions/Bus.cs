@@ -17,6 +17,7 @@ public sealed class Bus : GarageVehicle
 
     protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, womanBus);
     protected override void OnEndZone(SceneObject zone) => PassengerStops.DropOff(this, zone, OutputPoint, vfx_active);
+    public override void PrepareStage(State stage, bool last, GameUI ui) => PassengerStops.Prepare(last);
 }
 
 /// <summary>The taxi: the bus's pick-up and drop-off, without a garage.</summary>
@@ -29,4 +30,5 @@ public sealed class Taxi : MissionVehicle
 
     protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, womanBus);
     protected override void OnEndZone(SceneObject zone) => PassengerStops.DropOff(this, zone, OutputPoint, vfx_active);
+    public override void PrepareStage(State stage, bool last, GameUI ui) => PassengerStops.Prepare(last);
 }

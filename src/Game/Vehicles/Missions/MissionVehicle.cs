@@ -69,8 +69,11 @@ public abstract class MissionVehicle : NewCarController
         DrawLineController.isActive = false;
     }
 
-    /// <summary>Builds ahead, at level load, the screens a work stage of this vehicle opens (its machine panel); none by default.</summary>
-    public virtual void PrepareWorkScreens(GameUI ui) { }
+    /// <summary>
+    /// Builds ahead, while the level loads, what this vehicle places in play during <paramref name="stage"/> besides its
+    /// cab view (a work stage's machine panel, a passenger at the finish); nothing by default.
+    /// </summary>
+    public virtual void PrepareStage(State stage, bool last, GameUI ui) { }
 
     protected static void NextStage() => LevelManager.Instance.ChangeState(States.End);
 

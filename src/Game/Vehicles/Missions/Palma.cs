@@ -21,7 +21,10 @@ public sealed class Palma : GarageVehicle
     protected override bool TakesAttachments => true;
     protected override bool TakesBody => true;
 
-    public override void PrepareWorkScreens(GameUI ui) => UIControllPalma.Prepare(ui);
+    public override void PrepareStage(State stage, bool last, GameUI ui)
+    {
+        if (stage.isJoystick) UIControllPalma.Prepare(ui);
+    }
 
     protected override void OnStageZone(SceneObject zone)
     {

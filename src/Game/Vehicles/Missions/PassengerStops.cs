@@ -35,6 +35,12 @@ static class PassengerStops
         vehicle.Unfreeze();
     }
 
+    /// <summary>Builds the passenger the drop-off places ahead, on the stage that ends at the finish.</summary>
+    public static void Prepare(bool lastStage)
+    {
+        if (lastStage) Assets.Prepare(PassengerPiece);
+    }
+
     /// <summary>The drop-off at the finish: the effect and a new passenger appear by the door, and the level is won.</summary>
     public static void DropOff(MissionVehicle vehicle, SceneObject zone, Transform? outputPoint, ParticleSystem? vfx)
     {

@@ -9,7 +9,10 @@ public sealed class TowTruck : GarageVehicle
     protected override string[] PageNames => Pages;
     protected override PlayerGaragesData GarageRecord(UserData profile) => profile.playerGaragesCraneData;
 
-    public override void PrepareWorkScreens(GameUI ui) => UIControllTowTruck.Prepare(ui);
+    public override void PrepareStage(State stage, bool last, GameUI ui)
+    {
+        if (stage.isJoystick) UIControllTowTruck.Prepare(ui);
+    }
 
     protected override void OnStageZone(SceneObject zone)
     {
