@@ -157,6 +157,53 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void Bound_ahead_it_starts_in_play_without_allocating_from_the_pose_it_has_then_and_finds_a_child_added_since()
+    {
+        var controller = new AnimatorController()
+            .Add(new AnimationClip("Bob", loop: true)
+                .Track(AnimatedProperty.PositionY, AnimationCurve.Linear(0, 0, 1, 2))
+                .Track(AnimatedProperty.Alpha, AnimationCurve.Linear(0, 1, 1, 0), "Late"), isDefault: true)
+            .WhenBool("Active", true, "Bob");
+        (Animator, Swatch) BoundAhead(string name, bool childLate)
+        {
+            var o = new SceneObject(name);
+            o.SetActive(false);
+            var child = childLate ? null : new SceneObject("Late", o.transform).AddComponent<Swatch>();
+            var animator = o.AddComponent<Animator>(a => a.controller = controller);
+            animator.Bind();
+            // Moved, or given its child, after binding, as a screen's own start-up might: both count from the first run.
+            o.transform.localPosition = new Vector3(0, 20, 0);
+            return (animator, child ?? new SceneObject("Late", o.transform).AddComponent<Swatch>());
+        }
+        // The first one makes what the process makes once, on first use of these steps.
+        var (warm, _) = BoundAhead("warm-up", childLate: false);
+        var (bound, glow) = BoundAhead("bound", childLate: false);
+        var (late, lateGlow) = BoundAhead("late", childLate: true);
+        app.RunFrames(2);
+        warm.sceneObject.SetActive(true);
+        app.RunSeconds(0.5f);
+        warm.SetBool("Active", true);
+        app.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bound.sceneObject.SetActive(true);
+        app.RunSeconds(0.5f);
+        float y = bound.transform.localPosition.Y, alpha = glow.color.a;
+        bound.SetBool("Active", true);
+        app.RunFrames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(y, 20.9f, 21.2f);
+        Assert.InRange(alpha, 0.4f, 0.6f);
+        Assert.True(bound.IsPlaying("Bob"));
+
+        late.sceneObject.SetActive(true);
+        app.RunSeconds(0.5f);
+        Assert.InRange(lateGlow.color.a, 0.4f, 0.6f);
+        Assert.DoesNotContain(Log.Recent, l => l.Contains("Late"));
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void An_active_track_shows_and_hides_its_object_and_a_missing_child_is_skipped_with_a_warning()
     {
         var controller = new AnimatorController()

@@ -10,6 +10,7 @@ public sealed class Animator : Behaviour
     readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     AnimatorPose? pose;
+    bool begun;
     bool[] wasHolding = [];
     AnimationClip? current;
     float time;
@@ -54,29 +55,47 @@ public sealed class Animator : Behaviour
             Log.Warn($"animator of '{name}' has no clip '{clip}'");
             return;
         }
-        Bind();
+        Begin();
         Enter(found);
     }
 
     /// <summary>Puts the animated objects back to their first pose, clears the parameters and goes back to the default clip.</summary>
     public void Rebind()
     {
-        pose?.Restore();
+        if (begun) pose?.Restore();
         values.Clear();
         triggers.Clear();
         pose = null;
+        begun = false;
         current = null;
-        Bind();
+        Begin();
     }
 
     protected internal override void OnEnable() => App.Current.Animators.Add(this);
     protected internal override void OnDisable() => App.Current.Animators.Remove(this);
 
-    void Bind()
+    /// <summary>
+    /// Works out which objects the clips drive and makes room for the parameters, now rather than when the animator
+    /// first runs, so a copy bound while its scene loads starts to play in a frame of play without allocating. The
+    /// first pose is still taken when it first runs. Binding again does nothing.
+    /// </summary>
+    public void Bind()
     {
         if (pose != null || controller == null) return;
         pose = new AnimatorPose(this, controller);
         wasHolding = new bool[controller.Transitions.Count];
+        int parameters = 0;
+        for (int i = 0; i < wasHolding.Length; i++) parameters += controller.Transitions[i].conditions.Length;
+        values.EnsureCapacity(parameters);
+        triggers.EnsureCapacity(parameters);
+    }
+
+    void Begin()
+    {
+        if (begun || controller == null) return;
+        Bind();
+        begun = true;
+        pose!.TakeRest(this);
         for (int i = 0; i < wasHolding.Length; i++) wasHolding[i] = Holds(controller.Transitions[i], defaults: true);
         var start = controller.defaultClip == null ? null : controller.Clip(controller.defaultClip);
         if (start != null) Enter(start);
@@ -93,7 +112,7 @@ public sealed class Animator : Behaviour
     internal void Step(float deltaTime)
     {
         if (controller == null) return;
-        Bind();
+        Begin();
         FireTransition();
         if (current == null) return;
         var clip = current;

@@ -3,22 +3,33 @@ using System.Numerics;
 namespace Wheelhouse.Engine.Animation;
 
 /// <summary>
-/// The objects an animator's clips drive, with the pose they had when it first ran; samples clips onto them.
+/// The objects an animator's clips drive, with the pose they had when it first ran; samples clips onto them. Which
+/// objects those are is worked out once (ahead of play, when the animator is bound early); the rest pose is taken
+/// when the animator first runs, so taking it allocates nothing.
 /// </summary>
 sealed class AnimatorPose
 {
     sealed class Bound(Transform transform)
     {
         public readonly Transform transform = transform;
-        public readonly Vector3 restPosition = transform.localPosition;
-        public readonly Quaternion restRotation = transform.localRotation;
-        public readonly Vector3 restScale = transform.localScale;
-        public readonly bool restActive = transform.sceneObject.activeSelf;
         public readonly IColored? colored = transform.sceneObject.GetComponent<IColored>();
-        public readonly Color restColor = transform.sceneObject.GetComponent<IColored>()?.color ?? Color.White;
+        public Vector3 restPosition;
+        public Quaternion restRotation;
+        public Vector3 restScale;
+        public bool restActive;
+        public Color restColor;
         public Vector3 rotationOffset;
         public bool rotationTouched;
         public int animated;
+
+        public void TakeRest()
+        {
+            restPosition = transform.localPosition;
+            restRotation = transform.localRotation;
+            restScale = transform.localScale;
+            restActive = transform.sceneObject.activeSelf;
+            restColor = colored?.color ?? Color.White;
+        }
 
         public bool Animates(AnimatedProperty first, AnimatedProperty last)
         {
@@ -32,6 +43,8 @@ sealed class AnimatorPose
 
     readonly Dictionary<string, Bound?> byPath = new(StringComparer.Ordinal);
     readonly Dictionary<AnimationClip, Resolved[]> byClip = new();
+    // Tracks whose object was not there when the pose was worked out; looked for again when the animator first runs.
+    List<(AnimationClip clip, AnimationTrack track)>? missing;
 
     public AnimatorPose(Animator owner, AnimatorController controller)
     {
@@ -41,17 +54,44 @@ sealed class AnimatorPose
             foreach (var track in clip.Tracks)
             {
                 var bound = Find(owner, track.path);
-                if (bound == null) continue;
-                if (IsColour(track.property) && bound.colored == null)
-                {
-                    Log.Warn($"animation '{clip.name}' of '{owner.name}': '{track.path}' has no colour to animate");
-                    continue;
-                }
-                bound.animated |= 1 << (int)track.property;
-                list.Add(new Resolved(bound, track.property, track.curve));
+                if (bound == null) (missing ??= new()).Add((clip, track));
+                else if (Resolve(owner, clip, track, bound) is { } resolved) list.Add(resolved);
             }
             byClip[clip] = list.ToArray();
         }
+    }
+
+    static Resolved? Resolve(Animator owner, AnimationClip clip, AnimationTrack track, Bound bound)
+    {
+        if (IsColour(track.property) && bound.colored == null)
+        {
+            Log.Warn($"animation '{clip.name}' of '{owner.name}': '{track.path}' has no colour to animate");
+            return null;
+        }
+        bound.animated |= 1 << (int)track.property;
+        return new Resolved(bound, track.property, track.curve);
+    }
+
+    /// <summary>Takes the rest pose from the objects as they are now; an object still missing is warned about once.</summary>
+    public void TakeRest(Animator owner)
+    {
+        if (missing != null)
+        {
+            var lookedFor = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var (clip, track) in missing)
+            {
+                if (lookedFor.Add(track.path))
+                {
+                    var t = owner.transform.Find(track.path);
+                    if (t != null) byPath[track.path] = new Bound(t);
+                    else Log.Warn($"animator of '{owner.name}': no child '{track.path}' to animate");
+                }
+                if (byPath[track.path] is { } bound && Resolve(owner, clip, track, bound) is { } resolved)
+                    byClip[clip] = [.. byClip[clip], resolved];
+            }
+            missing = null;
+        }
+        foreach (var (_, b) in byPath) b?.TakeRest();
     }
 
     static bool IsColour(AnimatedProperty p) => p is >= AnimatedProperty.ColorR and <= AnimatedProperty.Alpha;
@@ -60,7 +100,6 @@ sealed class AnimatorPose
     {
         if (byPath.TryGetValue(path, out var known)) return known;
         var t = path.Length == 0 ? owner.transform : owner.transform.Find(path);
-        if (t == null) Log.Warn($"animator of '{owner.name}': no child '{path}' to animate");
         return byPath[path] = t == null ? null : new Bound(t);
     }
 
