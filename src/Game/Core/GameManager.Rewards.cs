@@ -127,6 +127,18 @@ public sealed partial class GameManager
 
     public GameManager() => cabLists = [list2, list3, list4, list5, list6];
 
+    /// <summary>Gives the draw lists room for the whole pool while the scene loads, so a draw in play never grows them.</summary>
+    void ReserveDrawLists()
+    {
+        int pool = Pool.Count;
+        tempList.EnsureCapacity(pool);
+        list1.EnsureCapacity(pool);
+        foreach (var list in cabLists) list.EnsureCapacity(pool);
+        pickedItems.EnsureCapacity(3);
+        pickedItemFreeGift.EnsureCapacity(UIFreeGift.MostTiles);
+        ItemFreeGift.EnsureCapacity(UIFreeGift.MostTiles);
+    }
+
     /// <summary>Appends one uniformly random entry of <paramref name="list"/> to the free gift's picks; an empty list adds nothing.</summary>
     public void RandomAdd(List<ListRandomItem> list)
     {

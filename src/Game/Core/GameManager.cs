@@ -65,6 +65,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         TakeLaunchLevel();
         if (userData.MapLevel == 0) TutorialLevel();
         TopUpRewardPool();
+        ReserveDrawLists();
         evt = EventSystem.current;
         isShowButtonRewardGacha = false;
         if (LevelTest != 0) SpawnMapLvTest(LevelTest);

@@ -10,8 +10,9 @@ public sealed class GameUI : Singleton<GameUI>
     public const string FolderPath = "GameUI/";
     static readonly Color BackdropColor = new(0f, 0f, 0f, 0.75f);
 
-    public readonly List<UIElement> ActiveElements = new();
-    public readonly Dictionary<Type, UIElement> Elements = new();
+    // Room for every screen class from the start, so registering one in play never grows them.
+    public readonly List<UIElement> ActiveElements = new(16);
+    public readonly Dictionary<Type, UIElement> Elements = new(64);
     public SceneObject FrontPanel = null!;
     public SceneObject BehindPanel = null!;
 

@@ -1,0 +1,64 @@
+namespace Wheelhouse.Tests.Screens;
+
+/// <summary>
+/// The screens a level shows later in play, with their coins and tiles, are made while the scene loads: showing them
+/// builds no content piece in a frame of play.
+/// </summary>
+public class ScreensAheadTests
+{
+    /// <summary>Loads "Game" for a returning player past the gift level, then records every content build from there on.</summary>
+    static (GameHarness h, List<object> builds) Level(bool giftDue)
+    {
+        var h = new GameHarness().LoadGame();
+        var profile = h.Profile;
+        profile.MapLevel = 6;
+        profile.lastTimePlayGame = DateText.Now();
+        profile.isShowDailyReward = true;
+        profile.isSpawnFreeItem = !giftDue;
+        h.ReloadGame();
+        var builds = new List<object>();
+        AllocationWatch.Listener = (source, step, _) => { if (step == "build") builds.Add(source); };
+        return (h, builds);
+    }
+
+    [Theory]
+    [InlineData(GameStates.End)]
+    [InlineData(GameStates.Revive)]
+    [InlineData(GameStates.Lose)]
+    public void The_end_of_level_screens_and_the_payout_build_nothing(GameStates end)
+    {
+        var (h, builds) = Level(giftDue: false);
+        using var _ = h;
+        try
+        {
+            switch (end)
+            {
+                case GameStates.End: h.Manager.ChangeStateEnd(); break;
+                case GameStates.Revive: h.Manager.ChangeStateRevive(); break;
+                default: h.Manager.ChangeStateLose(); break;
+            }
+            h.App.RunSeconds(GameManager.WinScreenDelay + 0.1f);
+            if (h.UI.Find<UIWin>() is { } win)
+            {
+                win.NextGame();
+                h.App.RunSeconds(CoinFlight.BurstDelay + 0.2f);
+                Assert.Equal(CoinFlight.CoinCount, win.bubblePos!.GetComponentsInChildren<FlyingCoin>().Count);
+            }
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.Single(h.UI.ActiveElements, s => s is UIWin or UIRevive or UILose);
+        Assert.Empty(builds);
+    }
+
+    [Fact]
+    public void The_free_gift_shows_with_its_tiles_and_builds_nothing()
+    {
+        var (h, builds) = Level(giftDue: true);
+        using var _ = h;
+        try { h.App.RunSeconds(0.5f); }
+        finally { AllocationWatch.Listener = null; }
+        var gift = Assert.Single(h.UI.ActiveElements.OfType<UIFreeGift>());
+        Assert.NotEmpty(gift.GetComponentsInChildren<itemFreeGift>());
+        Assert.Empty(builds);
+    }
+}
