@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Core;
 
 /// <summary>
@@ -171,20 +169,19 @@ public sealed partial class GameManager : Singleton<GameManager>
         {
             case GameStates.End:
                 GameUI.Instance.Get<UIVfx>()?.Show();
-                StartRoutine(ShowAfter<UIWin>(WinScreenDelay));
+                Tween.Delay(WinScreenDelay, showWin).SetTarget(this);
                 break;
             case GameStates.Lose:
-                StartRoutine(ShowAfter<UILose>(LoseScreenDelay));
+                Tween.Delay(LoseScreenDelay, showLose).SetTarget(this);
                 break;
             case GameStates.Revive:
-                StartRoutine(ShowAfter<UIRevive>(ReviveScreenDelay));
+                Tween.Delay(ReviveScreenDelay, showRevive).SetTarget(this);
                 break;
         }
     }
 
-    static IEnumerator ShowAfter<T>(float seconds) where T : UIElement
-    {
-        yield return Wait.Seconds(seconds);
-        GameUI.Instance.Get<T>()?.Show();
-    }
+    // The end-of-level screens open after pooled delays with these callbacks, so a level's end allocates nothing.
+    readonly Action showWin = static () => GameUI.Instance.Get<UIWin>()?.Show();
+    readonly Action showLose = static () => GameUI.Instance.Get<UILose>()?.Show();
+    readonly Action showRevive = static () => GameUI.Instance.Get<UIRevive>()?.Show();
 }
