@@ -146,6 +146,36 @@ public class SceneAndContentTests : EngineFixture
         Assert.NotSame(cone, Assets.Load<Prefab>("Props/Cone"));
     }
 
+    sealed class BindProbe : Behaviour, IBindAhead
+    {
+        public List<string> journal = new();
+        public void Bind() => journal.Add(name + ".Bind");
+        protected internal override void Awake() => journal.Add(name + ".Awake");
+    }
+
+    [Fact]
+    public void A_copy_prepared_ahead_has_its_parts_bound_children_too_before_it_wakes_and_its_holder_first_under_the_parent()
+    {
+        app.Scenes.LoadNow("Game");
+        var journal = new List<string>();
+        Assets.RegisterPrefab("Props/Lamp", o =>
+        {
+            o.AddComponent<BindProbe>(p => p.journal = journal);
+            new SceneObject("Bulb", o.transform).AddComponent<BindProbe>(p => p.journal = journal);
+        });
+        var parent = new SceneObject("Parent");
+        var shownFirst = new SceneObject("Shown", parent.transform);
+
+        var copies = Assets.Prepare("Props/Lamp", parent.transform, count: 2);
+        Assert.Equal(2, copies.Count);
+        Assert.Equal(["Lamp.Bind", "Bulb.Bind", "Lamp.Bind", "Bulb.Bind"], journal);
+        Assert.Same(shownFirst.transform, parent.transform.GetChild(1));
+
+        journal.Clear();
+        Assert.Same(copies[1], Assets.Instantiate("Props/Lamp", parent.transform));
+        Assert.Equal(["Lamp.Awake", "Bulb.Awake"], journal);
+    }
+
     [Fact]
     public void A_missing_piece_gives_null_and_one_log_line()
     {

@@ -38,9 +38,10 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     /// <summary>
     /// Builds <paramref name="count"/> copies now, asleep under a hidden holder beneath <paramref name="parent"/>, so
     /// that as many later placements under that parent take one instead of building: the cost of building moves to
-    /// now, and the copy's components wake, enable and start when it is placed, as a fresh copy's do. Copies not
-    /// placed go with their scene. The holder goes first among the parent's children, so it never sits between the
-    /// ones already there in draw order. Returns the copies, for a caller that prepares what they will place in turn.
+    /// now, and the copy's components wake, enable and start when it is placed, as a fresh copy's do; its parts that bind
+    /// ahead (<see cref="IBindAhead"/>) are bound now. Copies not placed go with their scene. The holder goes first among
+    /// the parent's children, so it never sits between the ones already there in draw order. Returns the copies, for a
+    /// caller that prepares what they will place in turn.
     /// </summary>
     public IReadOnlyList<SceneObject> Prepare(Transform? parent, int count = 1)
     {
@@ -58,6 +59,8 @@ public sealed class Prefab(string path, Action<SceneObject> build)
                 prepared.Add((copies[i], parent));
             }
         }
+        foreach (var copy in copies)
+            foreach (var part in copy.GetComponentsInChildren<IBindAhead>(includeInactive: true)) part.Bind();
         return copies;
     }
 

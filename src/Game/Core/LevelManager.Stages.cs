@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Core;
 
 public sealed partial class LevelManager
@@ -24,7 +22,7 @@ public sealed partial class LevelManager
                 break;
             case States.Start:
                 ChangeVehi();
-                StartRoutine(ShowTitleLater());
+                Tween.Delay(1f, showTitleLater).SetTarget(this);
                 break;
         }
     }
@@ -35,9 +33,13 @@ public sealed partial class LevelManager
         return found != null && index < found.states.Count;
     }
 
-    IEnumerator ShowTitleLater()
+    // Made once, so a stage change makes no callback; the pooled delay stops with the level manager.
+    readonly Action showTitleLater;
+
+    public LevelManager() => showTitleLater = ShowTitleLater;
+
+    void ShowTitleLater()
     {
-        yield return Wait.Seconds(1f);
         if (MapLevel > 0) ShowTitle();
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Garage;
 
 /// <summary>Truck, tow truck and ladder truck cab: its animation pauses on the tutorial levels.</summary>
@@ -23,13 +21,11 @@ public sealed class UIVehiclesTruck : UIVehiclesDressed
     }
 
     /// <summary>Plays the cab animation again shortly after the tow arm's work ends.</summary>
-    public void SetActive() => StartRoutine(EnableAnimatorLater());
+    public void SetActive() => Tween.Delay(0.5f, enableAnimator).SetTarget(this);
 
-    IEnumerator EnableAnimatorLater()
-    {
-        yield return Wait.Seconds(0.5f);
-        if (m_animator != null) m_animator.enabled = true;
-    }
+    readonly Action enableAnimator;
+
+    public UIVehiclesTruck() => enableAnimator = () => { if (m_animator != null) m_animator.enabled = true; };
 }
 
 /// <summary>Police car and taxi cab: the first levels' tutorials close when the wheel is first held.</summary>

@@ -63,13 +63,7 @@ public sealed class GameUI : Singleton<GameUI>
     /// </summary>
     public IReadOnlyList<SceneObject> Prepare<T>(int count = 1) where T : UIElement => Prepare(typeof(T), count);
 
-    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1)
-    {
-        var copies = Assets.Prepare(FolderPath + screen.Name, transform, count);
-        foreach (var copy in copies)
-            foreach (var part in copy.GetComponents<IBindAhead>()) part.Bind();
-        return copies;
-    }
+    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1) => Assets.Prepare(FolderPath + screen.Name, transform, count);
 
     /// <summary>Each screen class's content path, made once.</summary>
     static class ScreenPath<T> where T : UIElement

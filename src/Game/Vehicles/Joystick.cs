@@ -8,7 +8,7 @@ public enum MovementAxes { XandY = 0, X = 1, Y = 2 }
 /// The lever joystick of the work-machine controls: a knob dragged inside its base gives a value per axis, which
 /// also tilts the machine's 3D lever; a press button works the machine once it is enabled from outside.
 /// </summary>
-public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IBindAhead
 {
     public const float LeverTilt = 70f;
     /// <summary>How fast a held key moves the knob, in base radii a second: centre to edge in 1.25 s.</summary>
@@ -69,6 +69,16 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
         deadzoneSquared = deadzoneRadius * deadzoneRadius;
         joystickInitialPos = Base.anchoredPosition;
         if (thumbTR != null) thumbTR.anchoredPosition = Vector2.Zero;
+        Bind();
+    }
+
+    bool bound;
+
+    /// <summary>Wires the press button once per copy, ahead for a panel built while the level loads.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
         btn_press?.onClick.AddListener(Press);
     }
 

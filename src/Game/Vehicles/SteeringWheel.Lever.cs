@@ -35,7 +35,16 @@ public sealed partial class SteeringWheel
         var move = isPlane
             ? Gear.transform.DOLocalMove(new Vector3(positionPlane.X, toReverse ? GearVehiclesFloat : positionPlane.Y, positionPlane.Z), LeverSeconds)
             : Gear.transform.DOLocalRotate(toReverse ? new Vector3(GearVehicles, initialRotation.Y, initialRotation.Z) : initialRotation, LeverSeconds);
-        move.SetEase(Ease.OutQuad).OnComplete(() => ShowLamps(toReverse));
+        move.SetEase(Ease.OutQuad).OnComplete(toReverse ? showReverseLamps : showDriveLamps);
+    }
+
+    // Made with the wheel, so a lever move makes no callback.
+    readonly Action showDriveLamps, showReverseLamps;
+
+    public SteeringWheel()
+    {
+        showDriveLamps = () => ShowLamps(false);
+        showReverseLamps = () => ShowLamps(true);
     }
 
     void ShowLamps(bool reverse)

@@ -8,7 +8,7 @@ namespace Wheelhouse.Vehicles;
 /// Starts after the cab view that owns it, so the cab's initial direction is in place for the start-up toggle.
 /// </summary>
 [ExecutionOrder(100)]
-public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IBindAhead
 {
     const float DeadZoneSquared = 400f;
 
@@ -51,6 +51,16 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     protected override void Awake()
     {
         live.Add(this);
+        Bind();
+    }
+
+    bool bound;
+
+    /// <summary>Wires the drive/reverse button once per copy, ahead for a cab built while the level loads.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
         btn_DR?.onClick.AddListener(ToggleDirection);
     }
 

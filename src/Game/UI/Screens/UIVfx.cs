@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>A short praise banner for a cleared stage; kept when hidden and shown again for the next stage.</summary>
@@ -9,7 +7,10 @@ public sealed class UIVfx : UIElement
 
     public List<string> listText = new();
     public Label? presetText;
-    Routine? hiding;
+    TweenHandle hiding;
+    readonly Action hide;
+
+    public UIVfx() => hide = Hide;
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => false;
@@ -20,14 +21,7 @@ public sealed class UIVfx : UIElement
         base.Show();
         AudioManager.instance?.PlaySfx("level_up4", 0.5f);
         if (presetText != null && listText.Count > 0) presetText.text = listText[Rand.Range(0, listText.Count)];
-        if (hiding != null) StopRoutine(hiding);
-        hiding = StartRoutine(HideLater());
-    }
-
-    IEnumerator HideLater()
-    {
-        yield return Wait.Seconds(ShowSeconds);
-        hiding = null;
-        Hide();
+        hiding.Kill();
+        hiding = Tween.Delay(ShowSeconds, hide).SetTarget(this);
     }
 }

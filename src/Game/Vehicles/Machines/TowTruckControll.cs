@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.Vehicles.Machines;
@@ -96,12 +95,16 @@ public sealed class TowTruckControll : Behaviour
             RotateObjectTowTruck.localRotation = Quaternion.Slerp(RotateObjectTowTruck.localRotation, Quaternion.Identity, share);
         isRotate = false;
         Count1Stage++;
-        if (Count1Stage == 1) StartRoutine(EndJob());
+        if (Count1Stage == 1) Tween.Delay(EndingSeconds, endJob).SetTarget(this);
     }
 
-    IEnumerator EndJob()
+    // Made once, so ending the job makes no callback; the pooled delay stops with the crane.
+    readonly Action endJob;
+
+    public TowTruckControll() => endJob = EndJob;
+
+    void EndJob()
     {
-        yield return Wait.Seconds(EndingSeconds);
         if (isEndState) GameManager.Instance.ChangeStateEnd();
         else
         {

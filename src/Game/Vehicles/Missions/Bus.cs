@@ -10,12 +10,15 @@ public sealed class Bus : GarageVehicle
     public ParticleSystem? vfx_active;
     public WomanBusInput? womanBus;
     public bool endState;
+    readonly Action afterPickUp;
+
+    public Bus() => afterPickUp = () => PassengerStops.AfterPickUp(this, womanBus);
 
     protected override string GarageKind => "Bus";
     protected override string[] PageNames => Pages;
     protected override PlayerGaragesData GarageRecord(UserData profile) => profile.playerGaragesBusData;
 
-    protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, womanBus);
+    protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, afterPickUp);
     protected override void OnEndZone(SceneObject zone) => PassengerStops.DropOff(this, zone, OutputPoint, vfx_active);
     public override void PrepareStage(State stage, bool last, GameUI ui) => PassengerStops.Prepare(last);
 }
@@ -27,8 +30,11 @@ public sealed class Taxi : MissionVehicle
     public ParticleSystem? vfx_active;
     public WomanBusInput? womanBus;
     public bool endState;
+    readonly Action afterPickUp;
 
-    protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, womanBus);
+    public Taxi() => afterPickUp = () => PassengerStops.AfterPickUp(this, womanBus);
+
+    protected override void OnStageZone(SceneObject zone) => PassengerStops.PickUp(this, zone, endState, afterPickUp);
     protected override void OnEndZone(SceneObject zone) => PassengerStops.DropOff(this, zone, OutputPoint, vfx_active);
     public override void PrepareStage(State stage, bool last, GameUI ui) => PassengerStops.Prepare(last);
 }

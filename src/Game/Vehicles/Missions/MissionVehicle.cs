@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Vehicles.Missions;
 
 /// <summary>
@@ -89,12 +87,9 @@ public abstract class MissionVehicle : NewCarController
 
     protected static void ShowScreen<T>() where T : UIElement => GameUI.Instance.Get<T>()?.Show();
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
-    protected void After(float seconds, Action action) => StartRoutine(AfterRoutine(seconds, action));
-
-    static IEnumerator AfterRoutine(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
+    /// <summary>
+    /// Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, unless the vehicle is destroyed first;
+    /// on a pooled delay, so with an action made once it allocates nothing.
+    /// </summary>
+    protected internal void After(float seconds, Action action) => Tween.Delay(seconds, action).SetTarget(this);
 }

@@ -43,6 +43,10 @@ public sealed class Palma : GarageVehicle
         FinishLevel();
     }
 
+    readonly Action finishLevel;
+
+    public Palma() => finishLevel = FinishLevel;
+
     void FinishLevel()
     {
         offObject?.SetActive(false);
@@ -57,7 +61,7 @@ public sealed class Palma : GarageVehicle
         if (isEndLevel)
         {
             HideScreen<UIControllPalma>();
-            After(2f, FinishLevel);
+            After(2f, finishLevel);
         }
         else
         {

@@ -10,9 +10,10 @@ static class PassengerStops
 
     /// <summary>
     /// The pick-up: ends the level at once when <paramref name="endState"/> is set; otherwise the cab view goes, the
-    /// vehicle waits a second, the next stage begins and the waiting passenger starts walking.
+    /// vehicle waits a second, then <paramref name="afterPickUp"/> (made once per vehicle, see <see cref="AfterPickUp"/>)
+    /// begins the next stage and starts the waiting passenger walking.
     /// </summary>
-    public static void PickUp(MissionVehicle vehicle, SceneObject zone, bool endState, WomanBusInput? womanBus)
+    public static void PickUp(MissionVehicle vehicle, SceneObject zone, bool endState, Action afterPickUp)
     {
         MissionVehicle.MarkReached(zone);
         GameUI.Instance.Get<UIVfx>()?.Show();
@@ -24,12 +25,11 @@ static class PassengerStops
         }
         LevelManager.Instance.OffSteeringWheel();
         vehicle.Freeze();
-        vehicle.StartRoutine(AfterPickUp(vehicle, womanBus));
+        vehicle.After(1f, afterPickUp);
     }
 
-    static System.Collections.IEnumerator AfterPickUp(MissionVehicle vehicle, WomanBusInput? womanBus)
+    public static void AfterPickUp(MissionVehicle vehicle, WomanBusInput? womanBus)
     {
-        yield return Wait.Seconds(1f);
         LevelManager.Instance.ChangeState(States.End);
         if (womanBus != null) womanBus.isMoving = true;
         vehicle.Unfreeze();

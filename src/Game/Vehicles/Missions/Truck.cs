@@ -32,14 +32,14 @@ public sealed class Truck : GarageVehicle
         ShowPraise();
         if (RefrigeratorTrailer == null)
         {
-            After(1.5f, GoOn);
+            After(1.5f, goOn);
             return;
         }
         var trailer = RefrigeratorTrailer.transform;
         trailer.DOLocalMoveX(transform.position.X, 1f).SetEase(Ease.OutQuad).OnComplete(() =>
         {
             trailer.DOLocalMoveZ(transform.position.Z + 4f, 1f);
-            After(1.5f, GoOn);
+            After(1.5f, goOn);
         });
     }
 
@@ -51,7 +51,22 @@ public sealed class Truck : GarageVehicle
         if (hinge != null) hinge.connectedBody = null;
         Freeze();
         HideCabView();
-        After(1f, GoOn);
+        After(1f, goOn);
+    }
+
+    // Made once with the truck, so handing a trailer over makes no callbacks.
+    readonly Action goOn, pullTrailerIn;
+
+    public Truck()
+    {
+        goOn = GoOn;
+        pullTrailerIn = PullTrailerIn;
+    }
+
+    void PullTrailerIn()
+    {
+        RefrigeratorTrailer?.transform.DOLocalMoveZ(transform.position.Z + 4f, 1f);
+        After(1.5f, goOn);
     }
 
     void GoOn()

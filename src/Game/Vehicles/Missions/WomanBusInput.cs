@@ -30,14 +30,12 @@ public sealed class WomanBusInput : Behaviour
         }
         speed = 0f;
         isMoving = false;
-        StartRoutine(HideLater());
+        Tween.Delay(HideDelay, hide).SetTarget(this);
     }
 
-    System.Collections.IEnumerator HideLater()
-    {
-        yield return Wait.Seconds(HideDelay);
-        sceneObject.SetActive(false);
-    }
+    readonly Action hide;
+
+    public WomanBusInput() => hide = () => sceneObject.SetActive(false);
 
     internal static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {

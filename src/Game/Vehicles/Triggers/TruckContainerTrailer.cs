@@ -19,12 +19,10 @@ public sealed class TruckContainerTrailer : Behaviour
         var body = other.sceneObject.GetComponent<Rigidbody>();
         if (body == null || hingeJoint == null) return;
         hingeJoint.connectedBody = body;
-        StartRoutine(ReleaseLater());
+        Tween.Delay(2f, release).SetTarget(this);
     }
 
-    System.Collections.IEnumerator ReleaseLater()
-    {
-        yield return Wait.Seconds(2f);
-        if (rigidbody != null) rigidbody.isKinematic = false;
-    }
+    readonly Action release;
+
+    public TruckContainerTrailer() => release = () => { if (rigidbody != null) rigidbody.isKinematic = false; };
 }
