@@ -62,12 +62,15 @@ public static class GameScene
         var music = audio.AddComponent<AudioSource>(s => s.loop = true);
         var effects = audio.AddComponent<AudioSource>();
         var voice = audio.AddComponent<AudioSource>();
-        audio.AddComponent<AudioManager>(a =>
+        var manager = audio.AddComponent<AudioManager>(a =>
         {
             a.m_BgmSource = music;
             a.m_SfxSource = effects;
             a.m_VoiceSource = voice;
         });
+        // The effects made so far are looked up while the scene loads, so their first play in play finds them cached;
+        // the run's one player is the first one built, which a later scene's copy gives way to.
+        (AudioManager.instance ?? manager).CacheSfx(SoundPieces.MadeEffects());
         var prompt = audio.AddComponent<AudioSource>(s => s.volume = SoundMix.Effects);
         audio.AddComponent<SoundManager>(s =>
         {

@@ -48,7 +48,22 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         public Music Music;
         public AdpcmStream? Adpcm;
         public float EndsAt, Remaining, Pitch = 1f;
+
+        public void Reset(bool loop, float pitch)
+        {
+            Clip = null;
+            Sound = default;
+            IsAlias = IsMusic = Paused = false;
+            Music = default;
+            Adpcm = null;
+            EndsAt = Remaining = 0f;
+            Loop = loop;
+            Pitch = pitch;
+        }
     }
+
+    // Voices that have ended, kept for the next sounds, so an effect played in play makes no voice of its own.
+    readonly Stack<Voice> spareVoices = new();
 
     readonly bool device;
     readonly Dictionary<int, Voice> voices = new();
@@ -73,7 +88,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = next++;
-        var v = new Voice { Loop = loop, Pitch = MathF.Max(0.01f, pitch) };
+        if (!spareVoices.TryPop(out var v)) v = new Voice();
+        v.Reset(loop, MathF.Max(0.01f, pitch));
         if (!device)
         {
             v.EndsAt = Time.unscaledTime + clip.lengthSeconds / v.Pitch;
@@ -122,7 +138,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var v)) Release(voice, v);
+        if (!voices.Remove(voice, out var v)) return;
+        Release(voice, v);
+        v.Reset(false, 1f);
+        spareVoices.Push(v);
     }
 
     public void SetVolume(int voice, float volume)

@@ -157,6 +157,28 @@ public class TweenTests : EngineFixture
     }
 
     [Fact]
+    public void A_first_burst_of_tweens_in_a_new_app_takes_them_from_the_stock_made_with_it()
+    {
+        var warm = new SceneObject("warm").transform;
+        warm.DOLocalMove(Vector3.One, 0.1f);
+        warm.DORotate(new Vector3(0f, 0f, 90f), 0.1f);
+        app.RunSeconds(0.2f);
+        var coins = Enumerable.Range(0, 12).Select(i => new SceneObject($"coin {i}").transform).ToArray();
+
+        // Ten coins at once, as a payout bursts: a move, a turn and a shrink each, all running together.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var coin in coins)
+        {
+            coin.DOLocalMove(new Vector3(3f, 2f, 0f), 0.5f);
+            coin.DORotate(new Vector3(0f, 0f, 70f), 0.3f).SetEase(Ease.Linear);
+            coin.DOScale(0f, 0.5f);
+        }
+        app.RunSeconds(0.6f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(coins, c => Assert.Equal(new Vector3(3f, 2f, 0f), c.localPosition));
+    }
+
+    [Fact]
     public void A_tween_stops_silently_when_its_target_is_destroyed()
     {
         var o = new SceneObject("doomed");

@@ -8,11 +8,12 @@ public sealed class HeadlessAudio : IAudioOutput
     /// <summary>How many played sounds <see cref="History"/> keeps: far more than a test looks at, bounded for long headless runs.</summary>
     public const int HistoryLength = 1024;
 
-    readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new();
+    // Sized ahead, so that recording sounds in a long run never grows them in a frame of play.
+    readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new(64);
     readonly Dictionary<int, float> paused = new();
     int next;
 
-    public List<Played> History { get; } = new();
+    public List<Played> History { get; } = new(HistoryLength);
 
     public void Load(AudioClip clip) { }
 

@@ -16,7 +16,7 @@ public sealed class Sequence : Tween
         public readonly float End => tween == null ? start : start + (float)tween.TotalDuration;
     }
 
-    readonly List<Entry> entries = new();
+    readonly List<Entry> entries = new(8);
     float lastInsertStart, lastPosition;
     bool began;
 

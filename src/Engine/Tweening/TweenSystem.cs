@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wheelhouse.Engine.Tweening;
 
 /// <summary>
@@ -6,9 +8,29 @@ namespace Wheelhouse.Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : IEngineSystem
 {
-    readonly List<Tween> running = new();
-    readonly List<Tween> added = new();
+    // Enough of each common kind, made with the app, for a burst of coins or a screen's entrance to start without
+    // making tweens in a frame of play; a bigger burst makes the rest once and keeps them too.
+    const int StockedPerKind = 40;
+
+    readonly List<Tween> running = new(4 * StockedPerKind);
+    readonly List<Tween> added = new(4 * StockedPerKind);
     readonly Dictionary<Type, Stack<Tween>> pools = new();
+
+    public TweenSystem()
+    {
+        Stock(static () => new ValueTween<float>());
+        Stock(static () => new ValueTween<Vector2>());
+        Stock(static () => new ValueTween<Vector3>());
+        Stock(static () => new EulerTween());
+        Stock(static () => new ValueTween<Color>());
+        Stock(static () => new Sequence());
+    }
+
+    void Stock<T>(Func<T> make) where T : Tween
+    {
+        var pool = pools[typeof(T)] = new Stack<Tween>(StockedPerKind);
+        for (int i = 0; i < StockedPerKind; i++) pool.Push(make());
+    }
 
     /// <summary>Tweens that are running or about to start (tweens inside sequences not counted).</summary>
     public int Count

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Audio;
 
 /// <summary>
@@ -54,15 +52,21 @@ public sealed partial class AudioManager : Behaviour
     public void PlaySfx(string audioName, float volumeScale = 1f, bool oneShot = true, bool isLoop = false, float delay = 0f, Action? actionMoveCam = null)
     {
         if (!CanPlaySound(audioName)) return;
+        // The upgrade sound moves the camera at once and plays one at a time.
+        if (audioName == upgrade)
+        {
+            actionMoveCam?.Invoke();
+            if (isPlayingUpgrade) return;
+            isPlayingUpgrade = true;
+        }
         // An effect waits in a list, not a routine of its own, so playing one allocates nothing.
-        if (audioName != upgrade) pendingSounds.Add(new PendingSound(audioName, volumeScale, oneShot, isLoop, Time.time + delay, Time.frameCount));
-        else StartRoutine(PlayRoutine(audioName, volumeScale, oneShot, isLoop, delay, actionMoveCam));
+        pendingSounds.Add(new PendingSound(audioName, volumeScale, oneShot, isLoop, Time.time + delay, Time.frameCount));
     }
 
     /// <summary>An effect asked for; it plays on a later frame, once its delay of game time is over.</summary>
     readonly record struct PendingSound(string Name, float VolumeScale, bool OneShot, bool IsLoop, float Due, int AskedOnFrame);
 
-    readonly List<PendingSound> pendingSounds = new();
+    readonly List<PendingSound> pendingSounds = new(16);
 
     protected override void Update()
     {
@@ -71,7 +75,11 @@ public sealed partial class AudioManager : Behaviour
         for (int i = 0; i < pendingSounds.Count; i++)
         {
             var sound = pendingSounds[i];
-            if (sound.AskedOnFrame < Time.frameCount && Time.time >= sound.Due - 1e-5f) Play(sound.Name, sound.VolumeScale, sound.OneShot, sound.IsLoop);
+            if (sound.AskedOnFrame < Time.frameCount && Time.time >= sound.Due - 1e-5f)
+            {
+                Play(sound.Name, sound.VolumeScale, sound.OneShot, sound.IsLoop);
+                if (sound.Name == upgrade) isPlayingUpgrade = false;
+            }
             else pendingSounds[kept++] = sound;
         }
         pendingSounds.RemoveRange(kept, pendingSounds.Count - kept);
@@ -119,20 +127,6 @@ public sealed partial class AudioManager : Behaviour
         return true;
     }
 
-    IEnumerator PlayRoutine(string audioName, float volumeScale, bool oneShot, bool isLoop, float delay, Action? actionMoveCam)
-    {
-        bool isUpgrade = audioName == upgrade;
-        if (isUpgrade)
-        {
-            actionMoveCam?.Invoke();
-            if (isPlayingUpgrade) yield break;
-            isPlayingUpgrade = true;
-        }
-        yield return Wait.Seconds(delay);
-        Play(audioName, volumeScale, oneShot, isLoop);
-        if (isUpgrade) isPlayingUpgrade = false;
-    }
-
     void Play(string audioName, float volumeScale, bool oneShot, bool isLoop)
     {
         CacheClip(m_SfxPath, audioName);
@@ -155,6 +149,8 @@ public sealed partial class AudioManager : Behaviour
         var clip = Assets.Load<AudioClip>(fullPath);
         if (clip == null) Log.Error("audioclip not found " + fullPath);
         m_AudioDict[audioName] = clip;
+        // Known as never played, so the first play of a cached effect does not grow the limit map in a frame of play.
+        soundFxLimit.TryAdd(audioName, float.NegativeInfinity);
     }
 
     public void CacheClip(AudioClip clip, string audioName) => m_AudioDict.TryAdd(audioName, clip);

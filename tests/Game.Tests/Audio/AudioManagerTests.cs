@@ -115,6 +115,36 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void Effects_played_again_in_play_the_upgrade_with_its_delay_included_allocate_nothing()
+    {
+        using var h = new GameHarness().LoadGame();
+        var audio = AudioManager.instance!;
+        string[] effects = ["CoinSound", "ClickBtn", "filppaper", "upgrade"];
+        Action moveCamera = () => { };
+        long asked = 0, played = 0;
+        // The rest of the level runs alongside; only what the player of sounds does is counted.
+        AllocationWatch.Listener = (source, _, bytes) => { if (source == audio) played += bytes; };
+        try
+        {
+            for (int round = 0; round < 2; round++)
+            {
+                asked = played = 0;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                foreach (var name in effects) audio.PlaySfx(name, delay: 0.2f, actionMoveCam: moveCamera);
+                asked = GC.GetAllocatedBytesForCurrentThread() - before;
+                h.App.RunSeconds(0.6f);
+            }
+        }
+        finally
+        {
+            AllocationWatch.Listener = null;
+        }
+        Assert.Equal((0, 0), (asked, played));
+        Assert.Equal(2, Played(h, "upgrade"));
+        Assert.False(audio.isPlayingUpgrade);
+    }
+
+    [Fact]
     public void The_prompt_sounds_follow_the_device_sound_flag()
     {
         using var h = new GameHarness().LoadGame();
