@@ -3,7 +3,7 @@ namespace Wheelhouse.FrameBench;
 /// <summary>
 /// Records, for each frame of play, which callbacks, routine steps and content builds allocated and how much, in
 /// arrays made up front (so recording adds nothing to the frame's own count), and prints the frames that allocated
-/// most with what allocated in them, and the totals by source.
+/// most with what allocated in them, and the totals by source; also which methods the runtime compiled in the slowest.
 /// </summary>
 sealed class AllocationBlame : IDisposable
 {
@@ -16,6 +16,8 @@ sealed class AllocationBlame : IDisposable
 
     /// <summary>The play frame being measured; records made while it is negative are dropped.</summary>
     public int Frame { get; set; } = -1;
+
+    readonly CompiledMethods compiled = new();
 
     public AllocationBlame() => AllocationWatch.Listener = Record;
 
@@ -54,5 +56,22 @@ sealed class AllocationBlame : IDisposable
         foreach (var (name, total, times) in totals) Console.WriteLine($"    {total,10:N0}  {times,5}×  {name}");
     }
 
-    public void Dispose() => AllocationWatch.Listener = null;
+    /// <summary>Prints the methods compiled in each of the slowest frames of <paramref name="samples"/>.</summary>
+    public void ReportCompiled(FrameSamples samples, int slowest)
+    {
+        Thread.Sleep(1000); // the runtime's events reach the listener a little after they happen
+        Console.WriteLine("  methods compiled in the slowest frames:");
+        foreach (int frame in samples.SlowestFrames(slowest))
+        {
+            var (from, to) = samples.SpanOf(frame);
+            var names = compiled.Between(from, to);
+            Console.WriteLine($"    #{frame}: {(names.Count == 0 ? "none" : $"{names.Count}: " + string.Join(", ", names.Take(10)))}");
+        }
+    }
+
+    public void Dispose()
+    {
+        AllocationWatch.Listener = null;
+        compiled.Dispose();
+    }
 }

@@ -13,6 +13,7 @@ public sealed class FrameSamples(int capacity)
     readonly double[] threadMilliseconds = new double[capacity];
     readonly long[] bytes = new long[capacity];
     readonly bool[] loading = new bool[capacity];
+    readonly DateTime[] startedAt = new DateTime[capacity], endedAt = new DateTime[capacity];
 
     public int Count { get; private set; }
 
@@ -22,9 +23,11 @@ public sealed class FrameSamples(int capacity)
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var cpuBefore = Environment.CpuUsage.TotalTime;
         double threadBefore = ThreadClock.Milliseconds();
+        startedAt[Count] = DateTime.UtcNow;
         long start = Stopwatch.GetTimestamp();
         frame();
         long end = Stopwatch.GetTimestamp();
+        endedAt[Count] = DateTime.UtcNow;
         threadMilliseconds[Count] = ThreadClock.Milliseconds() - threadBefore;
         cpuMilliseconds[Count] = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
         bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -102,8 +105,13 @@ public sealed class FrameSamples(int capacity)
     public bool IsCounted(int i) => i < Count && !loading[i];
 
     /// <summary>The counted frames that took longest, as "#index time ms": one slow in every run is the game's, one slow in a single run the machine's.</summary>
-    IEnumerable<string> Slowest(int n) =>
-        Enumerable.Range(0, Count).Where(i => !loading[i]).OrderByDescending(i => milliseconds[i]).Take(n).Select(i => $"#{i} {milliseconds[i]:F1} ms");
+    IEnumerable<string> Slowest(int n) => SlowestFrames(n).Select(i => $"#{i} {milliseconds[i]:F1} ms");
+
+    /// <summary>The indices of the counted frames that took longest, slowest first.</summary>
+    public IEnumerable<int> SlowestFrames(int n) => Enumerable.Range(0, Count).Where(i => !loading[i]).OrderByDescending(i => milliseconds[i]).Take(n);
+
+    /// <summary>When frame <paramref name="i"/> began and ended, by the wall clock.</summary>
+    public (DateTime from, DateTime to) SpanOf(int i) => (startedAt[i], endedAt[i]);
 
     static T Percentile<T>(T[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

@@ -63,6 +63,7 @@ public static class GameFrameBenchmark
         ReportBodies(app);
         types?.Report();
         blame?.Report(play.LargestFrames(12), play.IsCounted);
+        blame?.ReportCompiled(play, 5);
 
         types?.Start();
         MeasureReloads(app, settings.Reloads, Frame);

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Wheelhouse.Engine.Core;
 
@@ -20,11 +22,27 @@ public static class CodeWarmUp
     {
         lock (warming)
         {
+            if (!warming.ContainsKey(typeof(Vector128).Assembly))
+                warming[typeof(Vector128).Assembly] = Task.Factory.StartNew(VectorMaths, TaskCreationOptions.LongRunning);
             foreach (var assembly in assemblies)
                 if (!warming.ContainsKey(assembly))
                     warming[assembly] = Task.Factory.StartNew(() => Compile(assembly), TaskCreationOptions.LongRunning);
-            return Task.WhenAll(assemblies.Select(a => warming[a]));
+            return Task.WhenAll(assemblies.Select(a => warming[a]).Append(warming[typeof(Vector128).Assembly]));
         }
+    }
+
+    /// <summary>
+    /// Runs, compiled optimised, the rotation maths the runtime ships: its precompiled copy avoids the vector sines
+    /// and cosines its optimised copy calls, so once the runtime optimises it, tens of seconds into play, those would
+    /// be compiled on the main thread, stopping a frame for several milliseconds.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void VectorMaths()
+    {
+        var sum = Quaternion.Identity;
+        for (int i = 0; i < 4; i++) sum += Quaternion.CreateFromYawPitchRoll(0.1f * i, 2f * i, 900f * i);
+        var (sin, cos) = Vector128.SinCos(Vector128.Create(0.1f, 2f, 40f, 900f));
+        GC.KeepAlive((sum, sin + cos));
     }
 
     static void Compile(Assembly assembly)
