@@ -24,7 +24,7 @@ public sealed class UIInGame : UIElement
 
     static UserData Profile => Game.Data.Load<UserData>();
 
-    protected override void Start()
+    protected override void OnBind()
     {
         btn_ResetGame?.onClick.AddListener(Reset);
         btn_SettingtGame?.onClick.AddListener(Setting);
@@ -32,6 +32,10 @@ public sealed class UIInGame : UIElement
         btn_Customize?.onClick.AddListener(Customize);
         btn_spin?.onClick.AddListener(Spin);
         btn_dailyreward?.onClick.AddListener(Daily);
+    }
+
+    protected override void Start()
+    {
         if (RemoteConfig.instance.DailyRewardMode == 1) btn_dailyreward?.sceneObject.SetActive(true);
         ShowCoinCounter();
         GameManager.Instance.TutorialLevel();

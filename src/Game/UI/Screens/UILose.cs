@@ -10,10 +10,11 @@ public sealed class UILose : UIElement
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
 
+    protected override void OnBind() => btn_nextgame?.onClick.AddListener(Reset);
+
     protected override void Start()
     {
         AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
-        btn_nextgame?.onClick.AddListener(Reset);
         AudioManager.instance?.PlaySfx("Lose", 0.8f);
     }
 

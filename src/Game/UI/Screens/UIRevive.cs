@@ -21,10 +21,14 @@ public sealed class UIRevive : UIElement
     public override bool DestroyOnHide => true;
     public override bool UseBehindPanel => false;
 
-    protected override void Start()
+    protected override void OnBind()
     {
         btn_nextgame?.onClick.AddListener(Reset);
         btn_revive?.onClick.AddListener(Revive);
+    }
+
+    protected override void Start()
+    {
         btn_nextgame?.sceneObject.SetActive(false);
         if (!shown) currentTime = countdownDuration;
     }
@@ -46,7 +50,7 @@ public sealed class UIRevive : UIElement
         if (countdownText != null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            countdownText.text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            countdownText.SetNumber(seconds);
         }
         if (currentTime <= 0f)
         {
