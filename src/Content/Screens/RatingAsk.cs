@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Content.Screens;
 
 /// <summary>
@@ -13,7 +11,9 @@ public sealed class RatingAsk : Behaviour, IBindAhead
     public const float Delay = UIWin.PanelDelay + UIWin.NextButtonDelay;
 
     bool bound;
-    IEnumerator? askLater;
+    readonly Action ask;
+
+    public RatingAsk() => ask = Ask;
 
     static bool Due => Game.Data.Load<UserData>().MapLevel + 1 >= FromLevelsWon && KeyValueStore.Shared.GetInt(GameDefine.is_show_rate) != 1;
 
@@ -22,20 +22,18 @@ public sealed class RatingAsk : Behaviour, IBindAhead
     {
         if (bound) return;
         bound = true;
-        askLater = AskLater();
         if (Due) Assets.Prepare(PromptPieces.RatePath, transform);
     }
 
     protected override void Start()
     {
         if (!Due) return;
-        StartRoutine(askLater ?? AskLater());
+        Tween.Delay(Delay, ask).SetTarget(this);
     }
 
-    IEnumerator AskLater()
+    void Ask()
     {
-        yield return Wait.Seconds(Delay);
-        if (GetComponent<UIWin>() is { HasPaid: true }) yield break;
+        if (GetComponent<UIWin>() is { HasPaid: true }) return;
         Assets.Instantiate(PromptPieces.RatePath, transform);
     }
 }

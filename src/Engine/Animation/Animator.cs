@@ -5,7 +5,7 @@ namespace Wheelhouse.Engine.Animation;
 /// transition whose parameters changed, or a clip asked for by name. A clip that does not loop holds its last
 /// pose when it ends. Runs after the routines each frame while enabled; a disabled animator keeps its pose.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IBindAhead
 {
     readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);

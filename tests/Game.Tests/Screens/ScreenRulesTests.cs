@@ -22,7 +22,13 @@ public class ScreenRulesTests
     [InlineData(4.99f, "Ads in 5 Seconds")]
     [InlineData(4f, "Ads in 4 Seconds")]
     [InlineData(0.01f, "Ads in 1 Seconds")]
-    public void Countdown_rounds_the_seconds_up(float left, string text) => Assert.Equal(text, Countdown.AdsIn(left));
+    public void Countdown_rounds_the_seconds_up(float left, string text)
+    {
+        using var h = new GameHarness();
+        var label = new SceneObject("Countdown").AddComponent<Label>();
+        Countdown.WriteAdsIn(label, left);
+        Assert.Equal(text, label.text);
+    }
 
     [Fact]
     public void Narrow_screens_use_a_720_wide_reference()

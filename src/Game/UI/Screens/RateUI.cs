@@ -22,6 +22,10 @@ public sealed class RateUI : Behaviour
     /// <summary>The store's site; the page and query are fixed here.</summary>
     public string storeSite = StorePage.DefaultSite;
 
+    readonly Action destroy;
+
+    public RateUI() => destroy = () => SceneObject.Destroy(sceneObject);
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -52,7 +56,7 @@ public sealed class RateUI : Behaviour
 
     public void Close()
     {
-        transform.DOScale(0f, PopSeconds).OnComplete(() => SceneObject.Destroy(sceneObject));
+        transform.DOScale(0f, PopSeconds).OnComplete(destroy);
         SoundManager.instance?.PlayButton();
     }
 }

@@ -26,7 +26,7 @@ public sealed class UICountDownInter : UIElement
         if (countdownText != null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            countdownText.SetNumber(seconds, Countdown.AdsInPrefix, Countdown.AdsInSuffix);
+            Countdown.WriteAdsIn(countdownText, seconds);
         }
         if (currentTime > 0f) return;
         currentTime = 0f;
