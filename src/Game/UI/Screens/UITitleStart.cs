@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.UI.Screens;
@@ -14,7 +13,10 @@ public sealed class UITitleStart : UIElement
     public Label? titleStage;
     public SceneCamera? mainCamera;
     public Vector2 screenFactor;
-    Routine? clearing;
+    TweenHandle clearing;
+    readonly Action clear;
+
+    public UITitleStart() => clear = () => _animTitle?.SetBool(StateStart, false);
 
     public override bool ManualHide => false;
     public override bool DestroyOnHide => true;
@@ -40,13 +42,7 @@ public sealed class UITitleStart : UIElement
             titleStartStage.anchoredPosition = TitlePlacement.AnchoredPosition(viewport, screenFactor);
         }
         _animTitle?.SetBool(StateStart, true);
-        StopRoutine(clearing);
-        clearing = StartRoutine(ClearLater());
-    }
-
-    IEnumerator ClearLater()
-    {
-        yield return Wait.Seconds(ShowSeconds);
-        _animTitle?.SetBool(StateStart, false);
+        clearing.Kill();
+        clearing = Tween.Delay(ShowSeconds, clear).SetTarget(this);
     }
 }
