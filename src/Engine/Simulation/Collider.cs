@@ -20,6 +20,12 @@ public abstract class Collider : Behaviour
     internal Jitter2.Dynamics.RigidBody? staticBody;
     internal Vector3 syncedPosition;
     internal Quaternion syncedRotation;
+    // While out of the world: the shape last made for it and, for a static collider, its body with no shape on it, so
+    // that coming back, or coming in for the first time once prepared, makes neither anew. Its shape suits the object's
+    // scale at the time it was made.
+    internal ColliderShape? keptShape;
+    internal Vector3 shapeScale;
+    internal Jitter2.Dynamics.RigidBody? keptBody;
 
     public bool isTrigger { get => trigger; set { if (trigger == value) return; trigger = value; Rebuild(); } }
 
@@ -41,6 +47,7 @@ public abstract class Collider : Behaviour
     /// <summary>Rebuilds the shape after a size change.</summary>
     protected void Rebuild()
     {
+        keptShape = null;
         if (inWorld) PhysicsWorld.Current.RebuildCollider(this);
     }
 

@@ -19,6 +19,12 @@ public static class Physics
 
     public static Vector3 gravity { get => World.Gravity; set => World.Gravity = value; }
 
+    /// <summary>
+    /// Makes ahead, for the colliders under <paramref name="root"/> that are switched off, what they need in the world,
+    /// so that switching them on later in play allocates nothing (for a level's goal zones, while it loads).
+    /// </summary>
+    public static void PrepareColliders(SceneObject root) => World.PrepareColliders(root);
+
     /// <summary>The nearest collider along the ray, ignoring the colliders of <paramref name="ignoreBody"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, Rigidbody? ignoreBody = null, bool queryTriggers = false) =>

@@ -4,9 +4,53 @@ using Jitter2.LinearMath;
 
 namespace Wheelhouse.Engine.Simulation;
 
-/// <summary>Colliders entering, leaving and being rebuilt: a body's compound shape, or a static body of their own.</summary>
+/// <summary>
+/// Colliders entering, leaving and being rebuilt: a body's compound shape, or a static body of their own. A collider
+/// that leaves keeps its shape and static body for when it comes back, and one switched off in a level can have them
+/// made while the level loads (<see cref="PrepareColliders"/>), so switching colliders on in play allocates nothing.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Makes ahead the shapes, and static bodies, of the colliders under <paramref name="root"/> that are out of the world.</summary>
+    internal void PrepareColliders(SceneObject root)
+    {
+        foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            if (c.inWorld) continue;
+            if (c.keptShape == null)
+            {
+                c.shapeScale = Collider.AbsScale(c.transform.lossyScale);
+                c.keptShape = new ColliderShape(c.CreateShape(c.shapeScale), c);
+            }
+            if (c.keptBody == null && !UnderRigidbody(c.transform)) c.keptBody = NewStaticBody(c);
+        }
+    }
+
+    static bool UnderRigidbody(Transform start)
+    {
+        for (var t = start; t != null; t = t.parent)
+            if (t.sceneObject.GetComponent<Rigidbody>() != null) return true;
+        return false;
+    }
+
+    Jitter2.Dynamics.RigidBody NewStaticBody(Collider c)
+    {
+        var b = World.CreateRigidBody();
+        b.Tag = c;
+        b.Friction = DefaultFriction;
+        b.MotionType = MotionType.Static;
+        return b;
+    }
+
+    /// <summary>Lets go of what a destroyed collider kept.</summary>
+    void ForgetKept(Component destroyed)
+    {
+        if (destroyed is not Collider c) return;
+        c.keptShape = null;
+        if (c.keptBody != null) World.Remove(c.keptBody);
+        c.keptBody = null;
+    }
+
     internal void AddCollider(Collider c)
     {
         if (c.inWorld) return;
@@ -26,6 +70,7 @@ public sealed partial class PhysicsWorld
     {
         var rb = c.attachedRigidbody;
         Detach(c);
+        c.keptShape = null;
         triggers.Remove(c);
         if (c.isTrigger) triggers.Add(c);
         Attach(c, rb);
@@ -41,11 +86,16 @@ public sealed partial class PhysicsWorld
     void Attach(Collider c, Rigidbody? rb)
     {
         var t = c.transform;
-        var shape = new ColliderShape(c.CreateShape(Collider.AbsScale(t.lossyScale)), c);
+        var scale = Collider.AbsScale(t.lossyScale);
+        var shape = c.keptShape != null && c.shapeScale == scale ? c.keptShape : new ColliderShape(c.CreateShape(scale), c);
+        c.keptShape = null;
+        c.shapeScale = scale;
         c.shape = shape;
         c.attachedRigidbody = rb;
         if (rb != null)
         {
+            if (c.keptBody != null) World.Remove(c.keptBody);
+            c.keptBody = null;
             SetShapePose(c, rb, force: true);
             rb.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             rb.colliders.Add(c);
@@ -54,17 +104,15 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            var b = World.CreateRigidBody();
+            var b = c.keptBody ?? NewStaticBody(c);
+            c.keptBody = null;
             c.syncedPosition = t.position;
             c.syncedRotation = t.rotation;
             b.Position = c.syncedPosition;
             b.Orientation = c.syncedRotation;
-            b.Tag = c;
-            b.Friction = DefaultFriction;
             shape.Translation = c.center * Collider.AbsScale(t.lossyScale);
             shape.Transformation = JMatrix.CreateFromQuaternion(c.ShapeRotation);
             b.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            b.MotionType = MotionType.Static;
             c.staticBody = b;
             staticColliders.Add(c);
         }
@@ -78,7 +126,8 @@ public sealed partial class PhysicsWorld
         shapeOwners.Remove(shape.ShapeId);
         if (c.staticBody != null)
         {
-            World.Remove(c.staticBody);
+            c.staticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            c.keptBody = c.staticBody;
             c.staticBody = null;
             staticColliders.Remove(c);
         }
@@ -92,6 +141,7 @@ public sealed partial class PhysicsWorld
             }
             rb.colliders.Remove(c);
         }
+        c.keptShape = shape;
         c.shape = null;
         c.attachedRigidbody = null;
     }

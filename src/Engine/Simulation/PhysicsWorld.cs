@@ -56,6 +56,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (world == null)
         {
             world = new PhysicsWorld();
+            app.Lifecycle.ComponentDestroyed += world.ForgetKept;
             app.AddSystem(SystemStage.AfterInput, new PhysicsPoseRestore(world));
             app.AddSystem(SystemStage.PhysicsStep, world);
             app.AddSystem(SystemStage.BeforeDraw, new PhysicsPoseSmoothing(world));

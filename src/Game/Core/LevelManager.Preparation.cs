@@ -12,6 +12,8 @@ public sealed partial class LevelManager
     {
         level ??= GetComponentInChildren<Level>();
         if (level == null) return;
+        // The goal zones and whatever else a stage switches on: their physics shapes and bodies.
+        Physics.PrepareColliders(level.sceneObject);
         var ui = GameUI.Instance;
         if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
         GameManager.Instance.PrepareLevelHints(ui);

@@ -68,6 +68,38 @@ public class ContactTests
         Assert.Equal(["collision enter Box", "collision exit Box"], groundLog.Events);
     }
 
+    /// <summary>A level's goal zone starts switched off; its stage switches it on in play, and later off again.</summary>
+    [Fact]
+    public void AZoneSwitchedOffAtLoadAndPreparedComesOnWithoutAllocatingAndStillSeesTheEntry()
+    {
+        using var scene = new PhysicsScene();
+        // Another zone already in the world, as a level has, so the world's lists have room.
+        PhysicsScene.StaticBox("Other", new Vector3(20f, 0f, 0f), new Vector3(3f), trigger: true);
+        var level = new SceneObject("Level");
+        var zone = new SceneObject("Zone", level.transform);
+        zone.SetActive(false);
+        zone.transform.position = new Vector3(0f, 0f, 4f);
+        zone.AddComponent<BoxCollider>(b => { b.size = new Vector3(3f); b.isTrigger = true; });
+        var zoneLog = zone.AddComponent<ContactLog>();
+        var box = PhysicsScene.Box("Box", Vector3.Zero, Vector3.One);
+        box.useGravity = false;
+        scene.Steps(3);
+        Physics.PrepareColliders(level);
+
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            zone.SetActive(true);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            box.transform.position = new Vector3(0f, 0f, 4f);
+            scene.Steps(3);
+            Assert.Equal(round + 1, zoneLog.Count("trigger enter Box"));
+            zone.SetActive(false);
+            box.transform.position = Vector3.Zero;
+            scene.Steps(3);
+        }
+    }
+
     [Fact]
     public void DeactivatedObjectExitsOnceAndEntersAgainWhenReactivated()
     {
