@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Wheelhouse.Economy;
 
@@ -167,11 +166,13 @@ public sealed partial class UIGacha : UIElement
 
     void WriteCoinCapsule(int coins)
     {
-        if (coinCapsule != null) coinCapsule.text = CoinGamePrice.ProgressText(coins, Threshold);
+        if (coinCapsule == null) return;
+        Span<char> room = stackalloc char[CoinGamePrice.ProgressRoom];
+        coinCapsule.SetText(room[..CoinGamePrice.WriteProgress(coins, Threshold, room)]);
     }
 
     void WriteCoinReward(int coins)
     {
-        if (coinReward != null) coinReward.text = coins.ToString(CultureInfo.InvariantCulture);
+        coinReward?.SetNumber(coins);
     }
 }

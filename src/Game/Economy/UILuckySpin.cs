@@ -28,17 +28,31 @@ public sealed class UILuckySpin : CashScreen
     static UserData Profile => Game.Data.Load<UserData>();
     static int Threshold => CoinGamePrice.Of(Profile);
 
+    readonly Action<WheelPiece> spinEnded;
+    readonly Action coinsByAdWatched;
+
+    public UILuckySpin()
+    {
+        spinEnded = OnSpinEnd;
+        coinsByAdWatched = CoinsByAdWatched;
+    }
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        btn_back?.onClick.AddListener(Hide);
+        // One binding for the copy: an ad that makes a spin affordable enables the button instead of binding it a
+        // second time, so one press can never charge and pay twice.
+        uiSpinButton?.onClick.AddListener(Spin);
+        uiFreeSpinButton?.onClick.AddListener(CoinsByAd);
+    }
+
     protected override void Start()
     {
         var profile = Profile;
         profile.playerCoin = Math.Min(profile.playerCoin, CoinCap);
         WriteProgress();
-        btn_back?.onClick.AddListener(Hide);
-        // One binding for the whole visit: an ad that makes a spin affordable enables the button instead of
-        // binding it a second time, so one press can never charge and pay twice.
-        uiSpinButton?.onClick.AddListener(Spin);
         if (profile.playerCoin < Threshold) ShowSpinAffordable(false);
-        uiFreeSpinButton?.onClick.AddListener(CoinsByAd);
     }
 
     /// <summary>A spin: pays the price when the wheel stops, then the piece's money with the coin flight.</summary>
@@ -47,7 +61,7 @@ public sealed class UILuckySpin : CashScreen
         if (spinWheel == null || spinWheel.IsSpinning || Profile.playerCoin < Threshold) return;
         if (uiSpinButton != null) uiSpinButton.interactable = false;
         HoldWhileSpinning(true);
-        spinWheel.SetSpinEnd(OnSpinEnd);
+        spinWheel.SetSpinEnd(spinEnded);
         spinWheel.Spin();
         ScreenCalls.Sfx("ClickBtn");
     }
@@ -72,12 +86,13 @@ public sealed class UILuckySpin : CashScreen
     /// <summary>Pays the last spin's money.</summary>
     public void NextGame() => PayWithCoinFlight(valueSpin);
 
-    void CoinsByAd() =>
-        AdsManager.Instance.ShowRewardedAd(() =>
-        {
-            AddCoinAds(CoinsPerAd);
-            if (Profile.playerCoin >= Threshold && spinWheel is not { IsSpinning: true }) ShowSpinAffordable(true);
-        }, static () => { }, -1, LevelDifficulty.Normal, "", false);
+    void CoinsByAd() => AdsManager.Instance.ShowRewardedAd(coinsByAdWatched, static () => { }, -1, LevelDifficulty.Normal, "", false);
+
+    void CoinsByAdWatched()
+    {
+        AddCoinAds(CoinsPerAd);
+        if (Profile.playerCoin >= Threshold && spinWheel is not { IsSpinning: true }) ShowSpinAffordable(true);
+    }
 
     void ShowSpinAffordable(bool affordable)
     {
@@ -110,7 +125,10 @@ public sealed class UILuckySpin : CashScreen
     {
         if (textIn == null) return;
         var profile = Profile;
-        textIn.text = "Progress: " + CoinGamePrice.ProgressText(profile.playerCoin, Threshold);
+        const string label = "Progress: ";
+        Span<char> room = stackalloc char[label.Length + CoinGamePrice.ProgressRoom];
+        label.CopyTo(room);
+        textIn.SetText(room[..(label.Length + CoinGamePrice.WriteProgress(profile.playerCoin, Threshold, room[label.Length..]))]);
     }
 
     public void ResetNext() => App.Current.Scenes.Reload();
