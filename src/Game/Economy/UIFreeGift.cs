@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.Economy;
@@ -30,15 +29,17 @@ public sealed class UIFreeGift : UIElement
         slashScreen?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear);
     }
 
-    readonly Action reset;
-    IEnumerator? showLeaveLater;
+    readonly Action reset, showLeave;
 
-    public UIFreeGift() => reset = Reset;
+    public UIFreeGift()
+    {
+        reset = Reset;
+        showLeave = () => notks?.sceneObject.SetActive(true);
+    }
 
     protected override void OnBind()
     {
         if (pointSpawn != null) m_itemFreeGift?.Prepare(pointSpawn, MostTiles);
-        showLeaveLater = ShowLeaveLater();
     }
 
     protected override void Start()
@@ -52,13 +53,7 @@ public sealed class UIFreeGift : UIElement
             string title = k < manager.pickedItemFreeGift.Count ? RewardModels.Find(manager.pickedItemFreeGift[k].StringName)?.Title ?? "" : "";
             m_itemFreeGift.Instantiate(pointSpawn).GetComponent<itemFreeGift>()?.SetUp(k, manager.ItemFreeGift[k], title);
         }
-        StartRoutine(showLeaveLater ?? ShowLeaveLater());
-    }
-
-    IEnumerator ShowLeaveLater()
-    {
-        yield return Wait.Seconds(LeaveDelay);
-        notks?.sceneObject.SetActive(true);
+        Tween.Delay(LeaveDelay, showLeave).SetTarget(this);
     }
 
     /// <summary>The leave button: the panel shrinks away and the level starts afresh.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Wheelhouse.Economy;
@@ -105,13 +104,12 @@ public sealed partial class UIGacha
     public void OnCoinComplete()
     {
         m_animation?.Play("Replay");
-        StartRoutine(TurnHandleLater());
+        Tween.Delay(TurnDelay, turnHandle).SetTarget(this);
     }
 
-    IEnumerator TurnHandleLater()
+    void TurnHandle()
     {
-        yield return Wait.Seconds(TurnDelay);
-        if (!isCoinDone || isNotEnoughCoins || rotateCapsule == null) yield break;
+        if (!isCoinDone || isNotEnoughCoins || rotateCapsule == null) return;
         var angles = rotateCapsule.localEulerAngles;
         rotateCapsule.DOLocalRotate(angles with { Z = angles.Z + 180f }, TurnSeconds).SetEase(Ease.Linear).OnComplete(OnHandleTurned);
         m_animation?.Play("Replay");

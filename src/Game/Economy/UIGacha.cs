@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wheelhouse.Economy;
 
 /// <summary>
@@ -83,15 +81,30 @@ public sealed partial class UIGacha : UIElement
             return;
         }
         WriteCoinReward(maxCoinsToSpawn);
-        StartRoutine(StartCoinsLater());
+        Tween.Delay(1f, startCoins).SetTarget(this);
     }
 
-    IEnumerator StartCoinsLater()
+    void StartCoins()
     {
-        yield return Wait.Seconds(1f);
-        if (maxCoinsToSpawn + Profile.playerCoinGacha < Threshold) yield break;
+        if (maxCoinsToSpawn + Profile.playerCoinGacha < Threshold) return;
         isPushCoinStart = true;
         ButtonRewardCoin?.sceneObject.SetActive(false);
+    }
+
+    readonly Action startCoins, turnHandle;
+
+    public UIGacha()
+    {
+        startCoins = StartCoins;
+        turnHandle = TurnHandle;
+    }
+
+    /// <summary>The three capsules are made with the copy, one under each of their spawn points.</summary>
+    protected override void OnBind()
+    {
+        if (m_giftPiece == null) return;
+        foreach (var point in pointSpawn)
+            if (point != null) m_giftPiece.Prepare(point);
     }
 
     protected override void Start()
