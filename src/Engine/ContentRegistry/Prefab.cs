@@ -59,9 +59,17 @@ public sealed class Prefab(string path, Action<SceneObject> build)
                 prepared.Add((copies[i], parent));
             }
         }
-        foreach (var copy in copies)
-            foreach (var part in copy.GetComponentsInChildren<IBindAhead>(includeInactive: true)) part.Bind();
+        foreach (var copy in copies) BindParts(copy);
         return copies;
+    }
+
+    /// <summary>
+    /// Binds every part of <paramref name="copy"/> that binds ahead, sleeping ones included: for a piece built on the
+    /// spot while its scene loads (a level), whose parts woken only later in play are then ready.
+    /// </summary>
+    public static void BindParts(SceneObject copy)
+    {
+        foreach (var part in copy.GetComponentsInChildren<IBindAhead>(includeInactive: true)) part.Bind();
     }
 
     /// <summary>Whether copies made ahead wait to be placed.</summary>

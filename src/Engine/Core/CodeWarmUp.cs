@@ -11,6 +11,7 @@ namespace Wheelhouse.Engine.Core;
 /// frame to compile the code it runs for the first time or to inspect a class it has not met yet. Generic code is
 /// compiled in the one form every class argument shares, with the first class of the assembly that fits; generic
 /// code over value types, and what cannot be prepared, is left to be compiled on first use, as it would be anyway.
+/// The equality comparers of the component classes are made too.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -59,6 +60,18 @@ public static class CodeWarmUp
             foreach (var method in type.GetMethods(Declared)) Prepare(method, classes);
             foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor, classes);
         }
+        foreach (var type in classes)
+            if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
+    }
+
+    /// <summary>
+    /// Makes the runtime's equality comparer of a component class, which it otherwise makes (allocating) the first
+    /// time a list of that class is searched: the first time a component of the class leaves one of the engine's lists.
+    /// </summary>
+    static void MakeComparer(Type type)
+    {
+        try { typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<object>.Default))!.GetValue(null); }
+        catch (Exception) { /* made on first use instead */ }
     }
 
     /// <summary>The assemblies of the game itself (not the runtime's nor the libraries'), which may give a generic parameter its class.</summary>

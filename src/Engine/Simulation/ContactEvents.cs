@@ -48,11 +48,13 @@ internal sealed class ContactEvents
     public const int ContactGraceSteps = 2;
 
     readonly Dictionary<ulong, Pair> pairs = new(PairsMadeAhead);
-    readonly Stack<Pair> pool = new();
-    readonly List<Pair> entered = new(), exited = new(), removedKeys = new();
-    List<Pair> pendingExits = new(), deliveringExits = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<(SceneObject emitter, Collider hit)> particleHits = new(), deliveringHits = new();
+    // Given their room up front, so the first contacts, exits and hits of a run do not grow them in a frame of play.
+    const int ListRoom = 64;
+    readonly Stack<Pair> pool = new(PairsMadeAhead);
+    readonly List<Pair> entered = new(ListRoom), exited = new(ListRoom), removedKeys = new(ListRoom);
+    List<Pair> pendingExits = new(ListRoom), deliveringExits = new(ListRoom);
+    readonly List<IDynamicTreeProxy> candidates = new(ListRoom);
+    readonly List<(SceneObject emitter, Collider hit)> particleHits = new(ListRoom), deliveringHits = new(ListRoom);
     int stamp;
 
     [ThreadStatic] static Collider? argCollider;

@@ -14,6 +14,8 @@ public sealed partial class LevelManager
         if (level == null) return;
         // The goal zones and whatever else a stage switches on: their physics shapes and bodies.
         Physics.PrepareColliders(level.sceneObject);
+        // And the parts that bind ahead, animators among them, so a stage piece's first frame allocates nothing.
+        Prefab.BindParts(level.sceneObject);
         var ui = GameUI.Instance;
         if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
         GameManager.Instance.PrepareLevelHints(ui);

@@ -84,6 +84,8 @@ public class ContactTests
         var box = PhysicsScene.Box("Box", Vector3.Zero, Vector3.One);
         box.useGravity = false;
         scene.Steps(3);
+        var world = PhysicsWorld.Of(scene.App).World;
+        int bodies = world.RigidBodies.Count;
         Physics.PrepareColliders(level);
 
         for (int round = 0; round < 2; round++)
@@ -98,6 +100,10 @@ public class ContactTests
             box.transform.position = Vector3.Zero;
             scene.Steps(3);
         }
+        // The body kept for the zone goes with it.
+        SceneObject.Destroy(level);
+        scene.Steps(1);
+        Assert.Equal(bodies, world.RigidBodies.Count);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed partial class UIWin : CashScreen
         if (value == currentValue && shownBonus == Cash1Stage) return;
         currentValue = value;
         shownBonus = Cash1Stage;
-        if (text1Stage != null) text1Stage.text = ((int)currentValue * Cash1Stage).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text1Stage?.SetNumber((int)currentValue * Cash1Stage);
     }
 
     /// <summary>Replay: the same level again, unpaid.</summary>
