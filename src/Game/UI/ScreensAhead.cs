@@ -2,8 +2,10 @@ namespace Wheelhouse.UI;
 
 /// <summary>
 /// Builds, while the scene "Game" starts, the screens this level may show later in play (the end-of-level screens,
-/// the coin game a win can hand over to, the interstitial countdown), so showing them builds nothing in a frame of
-/// play. Runs after the level manager, which shows the level's first screens itself.
+/// the coin game a win can hand over to, the interstitial countdown, and a second HUD and stage title for when a
+/// screen opened over the level hands driving back), so showing them builds nothing in a frame of play. Runs after
+/// the level manager, which shows the level's first screens itself. The shops and settings a player opens from the
+/// HUD are left to build when opened: the garage alone would add more than a millisecond to every level's load.
 /// </summary>
 [ExecutionOrder(50)]
 public sealed class ScreensAhead : Behaviour
@@ -24,6 +26,11 @@ public sealed class ScreensAhead : Behaviour
         }
         if (settings.ShowInterStartLevel == 1 && profile.MapLevel >= settings.LevelShowInterCountDown)
             ui.Prepare<UICountDownInter>(2);
+        if (profile.MapLevel > 0)
+        {
+            ui.Prepare<UIInGame>();
+            ui.Prepare<UITitleStart>();
+        }
     }
 
     /// <summary>The win hands over to the coin game once the coins picked up reach its price; this level's coins count.</summary>

@@ -61,4 +61,24 @@ public class ScreensAheadTests
         Assert.NotEmpty(gift.GetComponentsInChildren<itemFreeGift>());
         Assert.Empty(builds);
     }
+
+    [Fact]
+    public void Driving_handed_back_after_a_screen_over_the_level_builds_no_hud_or_title()
+    {
+        var (h, builds) = Level(giftDue: false);
+        using var _ = h;
+        try
+        {
+            // The daily reward is a screen a player opens from the HUD; it is built on opening, which this test allows.
+            OverDriving.Open<UIDailyReward>();
+            h.App.Frame();
+            Assert.Null(h.UI.Find<UIInGame>());
+            OverDriving.Back();
+            h.App.Frame();
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.NotNull(h.UI.Find<UIInGame>());
+        Assert.NotNull(h.UI.Find<UITitleStart>());
+        Assert.DoesNotContain(builds, b => b is string path && (path.EndsWith("/UIInGame", StringComparison.Ordinal) || path.EndsWith("/UITitleStart", StringComparison.Ordinal)));
+    }
 }
