@@ -84,7 +84,8 @@ public sealed class Animator : Behaviour, IBindAhead
         if (pose != null || controller == null) return;
         pose = new AnimatorPose(this, controller);
         wasHolding = new bool[controller.Transitions.Count];
-        int parameters = 0;
+        // Room for the parameters its transitions read, and a few more that code may set without a transition reading them.
+        int parameters = 4;
         for (int i = 0; i < wasHolding.Length; i++) parameters += controller.Transitions[i].conditions.Length;
         values.EnsureCapacity(parameters);
         triggers.EnsureCapacity(parameters);

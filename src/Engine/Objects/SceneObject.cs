@@ -164,6 +164,9 @@ public sealed class SceneObject
     /// <summary>Every active object carrying this tag.</summary>
     public static List<SceneObject> FindWithTag(string tag) => App.Current.Scenes.FindWithTag(tag);
 
+    /// <summary>The first active object with <paramref name="tag"/> in hierarchy order, found without making a list; null when none.</summary>
+    public static SceneObject? FindFirstWithTag(string tag) => App.Current.Scenes.FindFirstWithTag(tag);
+
     internal void DetachFromParentOrScene()
     {
         if (transform.parent != null) { transform.parent.RemoveChild(transform); transform.ClearParent(); }

@@ -24,6 +24,13 @@ public sealed partial class Scenes
         return byName.found;
     }
 
+    internal SceneObject? FindFirstWithTag(string tag)
+    {
+        var tagged = new FirstTagged(tag);
+        Visit(ref tagged, false);
+        return tagged.found;
+    }
+
     internal List<SceneObject> FindWithTag(string tag)
     {
         var tagged = new AllTagged(tag, new List<SceneObject>());
@@ -85,6 +92,12 @@ public sealed partial class Scenes
     {
         public SceneObject? found;
         public bool Visit(SceneObject o) => o.name == name && (found = o) != null;
+    }
+
+    struct FirstTagged(string tag) : IObjectVisitor
+    {
+        public SceneObject? found;
+        public bool Visit(SceneObject o) => o.tag == tag && (found = o) != null;
     }
 
     readonly struct AllTagged(string tag, List<SceneObject> found) : IObjectVisitor

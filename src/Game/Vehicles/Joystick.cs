@@ -79,6 +79,8 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
     {
         if (bound) return;
         bound = true;
+        // Room for this copy among the live controls, which it joins when it wakes.
+        live.EnsureCapacity(live.Count + 1);
         btn_press?.onClick.AddListener(Press);
     }
 

@@ -61,6 +61,8 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
     {
         if (bound) return;
         bound = true;
+        // Room for this copy among the live controls, which it joins when it wakes.
+        live.EnsureCapacity(live.Count + 1);
         btn_DR?.onClick.AddListener(ToggleDirection);
     }
 

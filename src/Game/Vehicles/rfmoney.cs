@@ -19,7 +19,7 @@ public sealed class rfmoney : Behaviour
 
     protected override void Start()
     {
-        target = SceneObject.FindWithTag("Target").FirstOrDefault();
+        target = SceneObject.FindFirstWithTag("Target");
     }
 
     protected override void OnEnable()

@@ -54,7 +54,7 @@ public sealed class WomanBus : Behaviour
 
     protected override void Start()
     {
-        objWithTag = SceneObject.FindWithTag("PointEndBus").FirstOrDefault();
+        objWithTag = SceneObject.FindFirstWithTag("PointEndBus");
     }
 
     protected override void Update()
