@@ -53,6 +53,8 @@ public sealed class Prefab(string path, Action<SceneObject> build)
             holder.rectTransform?.Stretch();
             holder.SetActive(false);
             holder.transform.SetAsFirstSibling();
+            // Room for the copies beside the holder, so placing them grows no list in play.
+            parent?.ReserveChildren(count);
             for (int i = 0; i < count; i++)
             {
                 copies[i] = Build(holder.transform, "prepare");

@@ -171,6 +171,9 @@ public class Transform
     }
 
     internal void RemoveChild(Transform child) => children.Remove(child);
+
+    /// <summary>Makes room for <paramref name="more"/> children beyond those there now.</summary>
+    internal void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
     internal void ClearParent() => parent = null;
 
     void MarkDirty()
