@@ -3,7 +3,8 @@ namespace Wheelhouse.Engine.Animation;
 /// <summary>Steps every enabled animator once per frame, after the routines and tweens.</summary>
 public sealed class AnimatorSystem : IEngineSystem
 {
-    readonly List<Animator?> animators = new();
+    // Room for the animators screens and stages switch on in play, so one starting then does not grow the list.
+    readonly List<Animator?> animators = new(256);
     bool holes;
 
     internal void Add(Animator a) => animators.Add(a);

@@ -3,7 +3,8 @@ namespace Wheelhouse.Engine.Rendering;
 /// <summary>Steps every enabled particle system once per frame on the scaled clock, then lets colliding ones meet the colliders.</summary>
 public sealed class ParticleSimulation : IEngineSystem
 {
-    readonly List<ParticleSystem> systems = new();
+    // Room for the effects a level switches on as it is played, so one starting in play does not grow the list.
+    readonly List<ParticleSystem> systems = new(64);
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
