@@ -17,24 +17,27 @@ public sealed class rfmoney : Behaviour
     public float yscale;
     public int currentmoney;
 
+    const float HangSeconds = 5f;
+    readonly Action seekTarget;
+
+    public rfmoney() => seekTarget = () => findtarget = true;
+
     protected override void Start()
     {
         target = SceneObject.FindFirstWithTag("Target");
     }
 
+    // The hang before the flight is a pooled delay with a callback made once, so throwing a note allocates nothing;
+    // like a routine, it ends when the note goes off.
     protected override void OnEnable()
     {
         transform.localScale = Vector3.One;
         lastpos = transform.position;
         pos = lastpos + new Vector3(Rand.Range(-250, -100), Rand.Range(160, 300), 0f);
-        StartRoutine(FindTargetLater());
+        Tween.Delay(HangSeconds, seekTarget).SetTarget(this);
     }
 
-    System.Collections.IEnumerator FindTargetLater()
-    {
-        yield return Wait.Seconds(5f);
-        findtarget = true;
-    }
+    protected override void OnDisable() => Tween.Kill(this);
 
     protected override void Update()
     {
