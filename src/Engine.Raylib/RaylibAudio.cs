@@ -66,7 +66,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     readonly Stack<Voice> spareVoices = new();
 
     readonly bool device;
-    readonly Dictionary<int, Voice> voices = new();
+    readonly Dictionary<int, Voice> voices = new(64);
     readonly List<ClipData> clips = new();
     readonly List<int> finished = new();
     int next;
