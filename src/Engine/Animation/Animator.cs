@@ -7,7 +7,9 @@ namespace Wheelhouse.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour, IBindAhead
 {
-    readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
+    // Room for one parameter from the start, so one set from code alone (a walker's pace, with or without a
+    // controller to read it) makes none in play; Bind makes room for those the transitions test.
+    readonly Dictionary<string, float> values = new(1, StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     AnimatorPose? pose;
     bool begun;

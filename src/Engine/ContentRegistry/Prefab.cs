@@ -53,7 +53,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
             holder.rectTransform?.Stretch();
             holder.SetActive(false);
             holder.transform.SetAsFirstSibling();
-            // Room for the copies beside the holder, so placing them grows no list in play.
+            // Room for the copies beside the holder (on top of other copies waiting there), so placing them grows no list in play.
             parent?.ReserveChildren(count);
             for (int i = 0; i < count; i++)
             {
@@ -61,7 +61,13 @@ public sealed class Prefab(string path, Action<SceneObject> build)
                 prepared.Add((copies[i], parent));
             }
         }
-        foreach (var copy in copies) BindParts(copy);
+        // Room kept in the lists of what is drawn and of waking components, so that placing the copies grows nothing.
+        foreach (var copy in copies)
+        {
+            BindParts(copy);
+            App.Current.Rendering.Reserve(copy);
+            App.Current.Lifecycle.Reserve(copy);
+        }
         return copies;
     }
 

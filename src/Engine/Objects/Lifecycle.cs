@@ -57,6 +57,39 @@ public sealed class Lifecycle
 
     internal void QueueActivation(Component c) => deferredActivation.Add(c);
 
+    // Room asked for by copies built ahead, made once the starts under way are done (when the lists hold the scene).
+    int roomForBatch, roomForFixed, roomForUpdate, roomForLate;
+
+    /// <summary>
+    /// Makes room, in the lists that waking components join, for <paramref name="copy"/>, built ahead and asleep, so that
+    /// it wakes in a frame of play without growing them: its components all at once in a batch, and those with per-step
+    /// or per-frame callbacks in those lists, on top of the other copies'.
+    /// </summary>
+    internal void Reserve(SceneObject copy)
+    {
+        var components = copy.GetComponentsInChildren<Component>(includeInactive: true);
+        roomForBatch = Math.Max(roomForBatch, components.Count);
+        foreach (var c in components)
+        {
+            var uses = Info(c.GetType()).uses;
+            if ((uses & Uses.Fixed) != 0) roomForFixed++;
+            if ((uses & Uses.Update) != 0) roomForUpdate++;
+            if ((uses & Uses.Late) != 0) roomForLate++;
+        }
+    }
+
+    void MakeReservedRoom()
+    {
+        if (roomForBatch == 0) return;
+        deferredActivation.EnsureCapacity(roomForBatch);
+        pendingStart.EnsureCapacity(roomForBatch);
+        startBatch.EnsureCapacity(roomForBatch);
+        fixedList.EnsureCapacity(fixedList.Count + roomForFixed);
+        updateList.EnsureCapacity(updateList.Count + roomForUpdate);
+        lateList.EnsureCapacity(lateList.Count + roomForLate);
+        roomForBatch = roomForFixed = roomForUpdate = roomForLate = 0;
+    }
+
     internal void Added(Component c)
     {
         c.sequence = nextSequence++;
@@ -142,6 +175,7 @@ public sealed class Lifecycle
             allAlive.RemoveAll(static c => c.IsDestroyed);
             listsDirty = false;
         }
+        MakeReservedRoom();
     }
 
     static void Insert(List<Component> list, Component c)

@@ -14,6 +14,17 @@ public class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     bool dirty = true;
     internal readonly List<Transform> children = new();
+    int reservedChildren;
+
+    /// <summary>
+    /// Keeps room for <paramref name="more"/> children to come on top of those already kept room for (copies built ahead
+    /// to be placed here), so that placing them all in play never grows the list.
+    /// </summary>
+    internal void ReserveChildren(int more)
+    {
+        reservedChildren += more;
+        children.EnsureCapacity(children.Count + reservedChildren);
+    }
 
     public SceneObject sceneObject { get; }
     public Transform? parent { get; private set; }
@@ -172,8 +183,6 @@ public class Transform
 
     internal void RemoveChild(Transform child) => children.Remove(child);
 
-    /// <summary>Makes room for <paramref name="more"/> children beyond those there now.</summary>
-    internal void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
     internal void ClearParent() => parent = null;
 
     void MarkDirty()

@@ -8,8 +8,8 @@ public sealed class ParticleSimulation : IEngineSystem
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
-    internal void Add(ParticleSystem p) { if (!systems.Contains(p)) systems.Add(p); }
-    internal void Remove(ParticleSystem p) => systems.Remove(p);
+    internal void Add(ParticleSystem p) => RenderWorld.Join(systems, p);
+    internal void Remove(ParticleSystem p) => RenderWorld.Leave(systems, p);
 
     public void Run(App app)
     {

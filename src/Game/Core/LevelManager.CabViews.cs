@@ -2,7 +2,7 @@ namespace Wheelhouse.Core;
 
 public sealed partial class LevelManager
 {
-    static CabView Cab<T>() where T : UIElement => new(typeof(T), ui => ui.Get<T>());
+    static CabView Cab<T>() where T : UIElement => new(typeof(T), ui => ui.Get<T>(), ui => ui.Prepare<T>());
 
     /// <summary>The cab view of each vehicle, by the vehicle object's name; other names have none.</summary>
     static readonly Dictionary<string, CabView> CabViews = new(StringComparer.Ordinal)
@@ -19,7 +19,11 @@ public sealed partial class LevelManager
         ["Bus"] = Cab<UIVehiclesBus>(),
     };
 
-    readonly record struct CabView(Type Type, Func<GameUI, UIElement?> Open);
+    readonly record struct CabView(Type Type, Func<GameUI, UIElement?> Open, Func<GameUI, IReadOnlyList<SceneObject>> Prepare);
+
+    /// <summary>Builds a copy of the vehicle's cab view ahead (see <see cref="GameUI.Prepare{T}"/>); none for a vehicle without one.</summary>
+    static IReadOnlyList<SceneObject> PrepareCabView(string vehicleName, GameUI ui) =>
+        CabViews.TryGetValue(vehicleName, out var v) ? v.Prepare(ui) : [];
 
     /// <summary>The screen class of a vehicle's cab view; null for a vehicle without one.</summary>
     public static Type? CabViewType(string vehicleName) => CabViews.TryGetValue(vehicleName, out var v) ? v.Type : null;

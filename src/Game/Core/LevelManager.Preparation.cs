@@ -12,10 +12,13 @@ public sealed partial class LevelManager
     {
         level ??= GetComponentInChildren<Level>();
         if (level == null) return;
-        // The goal zones and whatever else a stage switches on: their physics shapes and bodies.
+        // The goal zones and whatever else a stage switches on: their physics shapes and bodies, and room to be drawn.
         Physics.PrepareColliders(level.sceneObject);
+        App.Current.Rendering.Reserve(level.sceneObject);
         // And the parts that bind ahead, animators among them, so a stage piece's first frame allocates nothing.
         Prefab.BindParts(level.sceneObject);
+        // No broken-down car stands on a tow spot yet (the spots' shared flag is made now, not when a crane stage starts).
+        PlayerTrigger.isDone = false;
         var ui = GameUI.Instance;
         if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
         GameManager.Instance.PrepareLevelHints(ui);
@@ -27,9 +30,9 @@ public sealed partial class LevelManager
             (vehicle as MissionVehicle)?.PrepareStage(states[i], i == states.Count - 1, ui);
             // A work stage keeps the cab of the drive before it open (its panel then takes over), so needs no copy of its own.
             bool keepsCab = states[i].isJoystick && i > 0 && states[i - 1].VehiclesListLocal == vehicle;
-            if (!keepsCab && CabViewType(vehicle.name) is { } cab)
-                foreach (var copy in ui.Prepare(cab))
-                    copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
+            if (keepsCab) continue;
+            foreach (var copy in PrepareCabView(vehicle.name, ui))
+                copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
         }
     }
 }

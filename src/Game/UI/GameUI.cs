@@ -61,11 +61,9 @@ public sealed class GameUI : Singleton<GameUI>
     /// that showing it later builds nothing (see <see cref="Prefab.Prepare"/>), and binds them (see <see cref="IBindAhead"/>).
     /// Returns the copies.
     /// </summary>
-    public IReadOnlyList<SceneObject> Prepare<T>(int count = 1) where T : UIElement => Prepare(typeof(T), count);
+    public IReadOnlyList<SceneObject> Prepare<T>(int count = 1) where T : UIElement => Assets.Prepare(ScreenPath<T>.Value, transform, count);
 
-    public IReadOnlyList<SceneObject> Prepare(Type screen, int count = 1) => Assets.Prepare(FolderPath + screen.Name, transform, count);
-
-    /// <summary>Each screen class's content path, made once.</summary>
+    /// <summary>Each screen class's content path, made once (by the screen's preparation, for the screens a level prepares).</summary>
     static class ScreenPath<T> where T : UIElement
     {
         public static readonly string Value = FolderPath + typeof(T).Name;

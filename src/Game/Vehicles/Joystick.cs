@@ -107,7 +107,10 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IDragHand
 
     protected override void OnDestroy()
     {
-        live.Remove(this);
+        // By reference, so the first control to go makes no equality comparer in play.
+        var controls = live;
+        for (int i = 0; i < controls.Count; i++)
+            if (ReferenceEquals(controls[i], this)) { controls.RemoveAt(i); break; }
     }
 
     void CreateMovementArea()

@@ -74,7 +74,10 @@ public sealed partial class SteeringWheel : Behaviour, IPointerDownHandler, IDra
 
     protected override void OnDestroy()
     {
-        live.Remove(this);
+        // By reference, so the first control to go makes no equality comparer in play.
+        var controls = live;
+        for (int i = 0; i < controls.Count; i++)
+            if (ReferenceEquals(controls[i], this)) { controls.RemoveAt(i); break; }
     }
 
     /// <summary>Flips between drive and reverse; the lever moves and the lamps follow when it arrives.</summary>

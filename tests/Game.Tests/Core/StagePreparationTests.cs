@@ -37,4 +37,42 @@ public sealed class StagePreparationTests
         Assert.Empty(builds);
         game.AssertNoErrors();
     }
+
+    /// <summary>
+    /// The frames in which level 13 changes stage, and the two after each (the new screens wake and start), allocate
+    /// nothing. The interstitial a stage change may show is left out: ads are measured on their own.
+    /// </summary>
+    [Fact]
+    public void Level_13s_stage_changes_allocate_nothing()
+    {
+        using var game = new GameHarness();
+        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = 13, Levels = 1 };
+        game.App.Scenes.LoadNow(GameScene.Name);
+        Assert.True(game.App.RunUntil(() => App.FindObjectOfType<LevelManager>() is { currentVehicle: not null }, 30f));
+        RemoteConfig.instance.ShowInterEndStage = 0;
+        var allocated = new List<string>();
+        // Names what allocated, for the message; it allocates itself only when something else did.
+        var named = new List<string>();
+        AllocationWatch.Listener = (source, step, bytes) => named.Add($"{source}.{step} {bytes} B");
+        int stage = LevelManager.Instance.stageCur, framesToWatch = 0;
+        try
+        {
+            game.App.RunUntil(() =>
+            {
+                named.Clear();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.App.Frame();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                int now = LevelManager.Instance.stageCur;
+                if (now != stage) { stage = now; framesToWatch = 3; }
+                if (framesToWatch > 0 && framesToWatch-- > 0 && bytes > 0)
+                    allocated.Add($"{bytes} B at stage {now}: " + string.Join(", ", named));
+                return game.Manager.State is GameStates.End or GameStates.Lose;
+            }, 200f);
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.Equal(GameStates.End, game.Manager.State);
+        Assert.Equal(3, stage);
+        Assert.True(allocated.Count == 0, string.Join(" | ", allocated));
+    }
 }
