@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wheelhouse.Economy;
 
 /// <summary>A day tile of the daily calendar: its picture and gift, marked as today's or as claimed.</summary>
@@ -38,9 +36,13 @@ public sealed class ItemDailyBonus : Behaviour
         completeObject?.SetActive(false);
         if (itemImage != null) itemImage.sprite = sprite;
         m_Total_num = totalNum;
-        if (dayIndex != null) dayIndex.text = "Day " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        dayIndex?.SetNumber(index + 1, "Day ");
         m_Index = index;
-        if (totalItem != null) totalItem.text = totalNum != 0 ? "+" + totalNum.ToString(CultureInfo.InvariantCulture) : title;
+        if (totalItem != null)
+        {
+            if (totalNum != 0) totalItem.SetNumber(totalNum, "+");
+            else totalItem.text = title;
+        }
         SetActive(null);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wheelhouse.Economy;
 
 /// <summary>
@@ -96,7 +94,9 @@ public class UIDailyReward : CashScreen
         }
         if (Day(calendar.currentIndex) is not { } day) return;
         if (icon != null) icon.sprite = Picture(day);
-        if (textLabel != null) textLabel.text = day.num != 0 ? day.num.ToString(CultureInfo.InvariantCulture) : day.numitem;
+        if (textLabel == null) return;
+        if (day.num != 0) textLabel.SetNumber(day.num);
+        else textLabel.text = day.numitem;
     }
 
     /// <summary>
