@@ -22,43 +22,46 @@ public sealed class FlowLayout : Behaviour
     public void Arrange()
     {
         if (sceneObject.rectTransform is not { } self) return;
+        // Walks the children twice per row (measure, then place) instead of keeping the rows, so laying out allocates nothing.
+        var children = transform.Children;
         float width = self.sizeDelta.X;
-        var rows = new List<List<RectTransform>> { new() };
-        float rowWidth = 0f;
+        float y = self.sizeDelta.Y * 0.5f;
+        int rowStart = 0, rowCells = 0;
+        float rowWidth = 0f, rowHeight = 0f;
         laidOut = 0;
-        foreach (var child in transform.Children)
+        for (int i = 0; i < children.Count; i++)
         {
-            if (!child.sceneObject.activeSelf || child is not RectTransform cell) continue;
+            if (!children[i].sceneObject.activeSelf || children[i] is not RectTransform cell) continue;
             laidOut++;
-            float add = (rows[^1].Count > 0 ? spacing.X : 0f) + cell.sizeDelta.X;
-            if (rows[^1].Count > 0 && rowWidth + add > width)
+            float add = (rowCells > 0 ? spacing.X : 0f) + cell.sizeDelta.X;
+            if (rowCells > 0 && rowWidth + add > width)
             {
-                rows.Add(new List<RectTransform>());
-                rowWidth = 0f;
+                y = PlaceRow(rowStart, i, rowWidth, rowHeight, y);
+                rowStart = i;
+                rowCells = 0;
+                rowWidth = rowHeight = 0f;
                 add = cell.sizeDelta.X;
             }
-            rows[^1].Add(cell);
+            rowCells++;
             rowWidth += add;
+            rowHeight = MathF.Max(rowHeight, cell.sizeDelta.Y);
         }
-        float y = self.sizeDelta.Y * 0.5f;
-        foreach (var row in rows)
+        if (rowCells > 0) PlaceRow(rowStart, children.Count, rowWidth, rowHeight, y);
+    }
+
+    /// <summary>Centres the active children from <paramref name="from"/> up to <paramref name="to"/> in a row at <paramref name="y"/>; gives the next row's top.</summary>
+    float PlaceRow(int from, int to, float total, float height, float y)
+    {
+        var children = transform.Children;
+        float x = -total * 0.5f;
+        for (int i = from; i < to; i++)
         {
-            if (row.Count == 0) continue;
-            float total = -spacing.X, height = 0f;
-            foreach (var cell in row)
-            {
-                total += cell.sizeDelta.X + spacing.X;
-                height = MathF.Max(height, cell.sizeDelta.Y);
-            }
-            float x = -total * 0.5f;
-            foreach (var cell in row)
-            {
-                cell.anchorMin = cell.anchorMax = new Vector2(0.5f, 0.5f);
-                cell.pivot = new Vector2(0.5f, 0.5f);
-                cell.anchoredPosition = new Vector2(x + cell.sizeDelta.X * 0.5f, y - height * 0.5f);
-                x += cell.sizeDelta.X + spacing.X;
-            }
-            y -= height + spacing.Y;
+            if (!children[i].sceneObject.activeSelf || children[i] is not RectTransform cell) continue;
+            cell.anchorMin = cell.anchorMax = new Vector2(0.5f, 0.5f);
+            cell.pivot = new Vector2(0.5f, 0.5f);
+            cell.anchoredPosition = new Vector2(x + cell.sizeDelta.X * 0.5f, y - height * 0.5f);
+            x += cell.sizeDelta.X + spacing.X;
         }
+        return y - height - spacing.Y;
     }
 }

@@ -115,4 +115,30 @@ public class LayoutTests
         ui.Platform.SafeAreaOverride = (new Vector2(0, 40), new Vector2(540, 880));
         Assert.Equal((new Vector2(0, 40), new Vector2(540, 880)), Screen.safeArea);
     }
+
+    [Fact]
+    public void A_flow_layout_fills_rows_left_to_right_centres_each_and_skips_inactive_children()
+    {
+        using var ui = new UiFixture();
+        var flow = new SceneObject("Flow", ui.Canvas.transform, ui: true);
+        flow.rectTransform!.Anchor(new Vector2(0.5f), Vector2.Zero, new Vector2(300, 200));
+        var layout = flow.AddComponent<FlowLayout>(f => f.spacing = new Vector2(16, 10));
+        RectTransform Cell(string name, float w, float h, bool active = true)
+        {
+            var cell = new SceneObject(name, flow.transform, ui: true).rectTransform!;
+            cell.sizeDelta = new Vector2(w, h);
+            cell.sceneObject.SetActive(active);
+            return cell;
+        }
+        // 100 + 16 + 100 fits the 300 width; a third would not. The tall cell sets its row's height.
+        var a = Cell("A", 100, 50);
+        Cell("Hidden", 100, 50, active: false);
+        var b = Cell("B", 100, 80);
+        var c = Cell("C", 140, 40);
+        layout.Arrange();
+        Near(new Vector2(-58, 60), a.anchoredPosition);
+        Near(new Vector2(58, 60), b.anchoredPosition);
+        // The next row starts below the first's 80 and the spacing.
+        Near(new Vector2(0, 100 - 80 - 10 - 20), c.anchoredPosition);
+    }
 }
