@@ -7,7 +7,7 @@ namespace Wheelhouse.Tests.Screens;
 public class ScreensAheadTests
 {
     /// <summary>Loads "Game" for a returning player past the gift level, then records every content build from there on.</summary>
-    static (GameHarness h, List<object> builds) Level(bool giftDue)
+    static (GameHarness h, List<object> builds) Level(bool giftDue, Action<UserData>? setUp = null)
     {
         var h = new GameHarness().LoadGame();
         var profile = h.Profile;
@@ -15,6 +15,7 @@ public class ScreensAheadTests
         profile.lastTimePlayGame = DateText.Now();
         profile.isShowDailyReward = true;
         profile.isSpawnFreeItem = !giftDue;
+        setUp?.Invoke(profile);
         h.ReloadGame();
         var builds = new List<object>();
         AllocationWatch.Listener = (source, step, _) => { if (step == "build") builds.Add(source); };
@@ -80,5 +81,30 @@ public class ScreensAheadTests
         Assert.NotNull(h.UI.Find<UIInGame>());
         Assert.NotNull(h.UI.Find<UITitleStart>());
         Assert.DoesNotContain(builds, b => b is string path && (path.EndsWith("/UIInGame", StringComparison.Ordinal) || path.EndsWith("/UITitleStart", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The remote setting picks the coin game: 1 the capsule machine, 0 the lucky spin.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_win_that_reaches_the_coin_price_hands_over_to_a_coin_game_made_ahead(int coinGame)
+    {
+        var (h, builds) = Level(giftDue: false, p =>
+        {
+            RemoteConfig.instance.TestRewardLuckiSpin = coinGame;
+            p.playerCoin = CoinGamePrice.Of(p);
+        });
+        using var _ = h;
+        try
+        {
+            h.Manager.ChangeStateEnd();
+            h.App.RunSeconds(GameManager.WinScreenDelay + 0.1f);
+            h.UI.Find<UIWin>()!.NextGame();
+            h.App.RunUntil(() => h.UI.Find<UIWin>() == null, 10f);
+            h.App.RunSeconds(0.5f);
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.True(coinGame == 1 ? h.UI.Find<UIGacha>() != null : h.UI.Find<UILuckySpin>() != null);
+        Assert.Empty(builds);
     }
 }
