@@ -41,11 +41,31 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         World.SubstepCount = 2;
         World.SolveMode = SolveMode.Deterministic;
         World.Gravity = new JVector(0f, -9.81f, 0f);
+        MakeContactStores();
         World.BroadPhaseFilter = new TriggerPairFilter();
         Events = new ContactEvents(this);
         Queries = new PhysicsQueries(this);
         subStep = OnSubStep;
         World.PreSubStep += subStep;
+    }
+
+    /// <summary>
+    /// Jitter makes some of its stores the first time moving bodies touch, and a part of its contact table for each
+    /// share of body pairs as the first pair of that share meets: a heap of boxes meeting once, far below everything,
+    /// makes them with the world, so that touching in play allocates nothing.
+    /// </summary>
+    void MakeContactStores()
+    {
+        const int Boxes = 12;
+        var heap = new Jitter2.Dynamics.RigidBody[Boxes];
+        for (int i = 0; i < Boxes; i++)
+        {
+            heap[i] = World.CreateRigidBody();
+            heap[i].AddShape(new Jitter2.Collision.Shapes.BoxShape(1f));
+            heap[i].Position = new JVector(0.05f * i, -10000f, 0f);
+        }
+        World.Step(Clock.FixedStep, false);
+        foreach (var box in heap) World.Remove(box);
     }
 
     /// <summary>The physics world of <paramref name="app"/>, created on first use.</summary>

@@ -4,6 +4,28 @@ namespace Wheelhouse.Engine.Tests.Simulation;
 
 public class RigidbodyTests
 {
+    /// <summary>
+    /// The world's contact stores are made with it (35 KB at the first touch otherwise); what is left is the few
+    /// hundred bytes of each body's own contact list, which Jitter makes at that body's first touch.
+    /// </summary>
+    [Fact]
+    public void TheFirstTouchOfTwoMovingBodiesInANewWorldMakesNoContactStores()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var below = PhysicsScene.Box("Below", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var above = PhysicsScene.Box("Above", new Vector3(0f, 4f, 0f), Vector3.One);
+        above.isKinematic = true;
+        scene.Seconds(1f);
+        above.isKinematic = false;
+        scene.Steps(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Seconds(1.5f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.InRange(above.transform.position.Y, 1.3f, 1.7f);
+    }
+
     [Fact]
     public void BoxFallsAndRestsOnTheGround()
     {
