@@ -68,9 +68,10 @@ public static class GameScene
             a.m_SfxSource = effects;
             a.m_VoiceSource = voice;
         });
-        // The effects made so far are looked up while the scene loads, so their first play in play finds them cached;
-        // the run's one player is the first one built, which a later scene's copy gives way to.
-        (AudioManager.instance ?? manager).CacheSfx(SoundPieces.MadeEffects());
+        // Every effect is looked up while the scene loads, so its first play in play finds it cached (they are made
+        // on workers from the start of the run, in about a tenth of a second; the music is not waited for). The run's
+        // one player is the first one built, which a later scene's copy gives way to.
+        (AudioManager.instance ?? manager).CacheSfx([.. SoundEffects.All.Keys]);
         var prompt = audio.AddComponent<AudioSource>(s => s.volume = SoundMix.Effects);
         audio.AddComponent<SoundManager>(s =>
         {

@@ -31,15 +31,13 @@ public static class SoundPieces
     /// <summary>Readies for <paramref name="audio"/> every effect already synthesised; the rest are readied at their first play.</summary>
     public static void LoadMade(IAudioOutput audio)
     {
-        foreach (var name in MadeEffects())
-            if (Assets.Load<AudioClip>(SfxFolder + "/" + name) is { } clip) audio.Load(clip);
-    }
-
-    /// <summary>The names of the effects synthesised so far: loading these waits for nothing.</summary>
-    public static string[] MadeEffects()
-    {
-        lock (made)
-            return SoundEffects.All.Keys.Where(name => made.TryGetValue(SfxFolder + "/" + name, out var task) && task.IsCompletedSuccessfully).ToArray();
+        foreach (var name in SoundEffects.All.Keys)
+        {
+            var path = SfxFolder + "/" + name;
+            bool done;
+            lock (made) done = made.TryGetValue(path, out var task) && task.IsCompletedSuccessfully;
+            if (done && Assets.Load<AudioClip>(path) is { } clip) audio.Load(clip);
+        }
     }
 
     static Task<T> Made<T>(string path, Func<T> build)
