@@ -23,13 +23,14 @@ public static class GameStart
     }
 
     /// <summary>
-    /// Paints the screens' shared pictures and compiles the game's and the engine's code on worker threads, once per
-    /// process; the task ends when both are done. A player spends seconds on the first screen meanwhile; benchmarks,
-    /// whose clock runs faster, wait for it. The engine's code costs about 4 MB, which keeps the first tween, stage
-    /// change and payout of a run under 4 ms. The physics library is left out: play runs all of it in its first seconds.
+    /// Paints the screens' shared pictures and compiles the game's, the engine's and the physics library's code on
+    /// worker threads, once per process; the task ends when both are done. A player spends seconds on the first screen
+    /// meanwhile; benchmarks, whose clock runs faster, wait for it. Compiled on first use instead, a run's first
+    /// hinge, deep collision or sleeping island would stop its frame for 10–40 ms, and its first tween, stage change
+    /// or payout for several.
     /// </summary>
     public static Task WarmUp(IPlatform platform) =>
-        Task.WhenAll(ArtWarmUp.Start(), CodeWarmUp.Start(typeof(App).Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly));
+        Task.WhenAll(ArtWarmUp.Start(), CodeWarmUp.Start([.. CodeWarmUp.Engine, typeof(GameManager).Assembly, typeof(GameStart).Assembly]));
 
     /// <summary>Makes the run-long services and loads the first scene on an app with the content registered; false when no scene has that name.</summary>
     public static bool Start(App app, string? scene = null)

@@ -18,6 +18,9 @@ public static class CodeWarmUp
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
     static readonly Dictionary<Assembly, Task> warming = new();
 
+    /// <summary>The engine's code and the physics library's, which the engine runs.</summary>
+    public static Assembly[] Engine => [typeof(CodeWarmUp).Assembly, typeof(Jitter2.World).Assembly];
+
     /// <summary>Compiles each of <paramref name="assemblies"/> on a worker, once per process; the task ends when all of them are done.</summary>
     public static Task Start(params Assembly[] assemblies)
     {
