@@ -12,8 +12,8 @@ public sealed class CameraOccluders : Behaviour
     /// <summary>The point looked at, this far above the vehicle's origin.</summary>
     public float targetHeight = 1f;
 
-    readonly Dictionary<Collider, List<MeshRenderer>> renderersOf = new();
-    List<Collider> hidden = new(), blocking = new();
+    // Room for a blocker each way, and a few more, so a prop stepping in front allocates nothing.
+    List<Collider> hidden = new(4), blocking = new(4);
 
     protected override void LateUpdate()
     {
@@ -47,10 +47,17 @@ public sealed class CameraOccluders : Behaviour
 
     void SetDrawn(Collider c, bool drawn)
     {
-        if (c.IsDestroyed) return;
-        if (!renderersOf.TryGetValue(c, out var renderers))
-            renderersOf[c] = renderers = c.sceneObject.GetComponentsInChildren<MeshRenderer>();
-        foreach (var r in renderers)
-            if (!r.IsDestroyed) r.enabled = drawn;
+        if (!c.IsDestroyed) SetDrawn(c.sceneObject, drawn);
+    }
+
+    /// <summary>Switches the renderers of <paramref name="o"/> and its active children, walked in place rather than listed.</summary>
+    static void SetDrawn(SceneObject o, bool drawn)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer { IsDestroyed: false } r) r.enabled = drawn;
+        var t = o.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).sceneObject is { activeSelf: true } child) SetDrawn(child, drawn);
     }
 }

@@ -25,6 +25,24 @@ public sealed class CameraOccludersTests
         rig.H.App.Frame();
         rig.H.App.Frame();
         Assert.True(wall.enabled);
+
+        // Another prop stepping in front for the first time, and away: only what the occluder does is counted, and
+        // it allocates nothing.
+        var occluders = eye.GetComponent<CameraOccluders>()!;
+        long allocated = 0;
+        AllocationWatch.Listener = (source, _, bytes) => { if (source == occluders) allocated += bytes; };
+        try
+        {
+            aside.transform.parent!.position -= new Vector3(8f, -4f, 0f);
+            rig.H.App.Frame();
+            Assert.False(aside.enabled);
+            aside.transform.parent!.position += new Vector3(30f, 0f, 0f);
+            rig.H.App.Frame();
+            rig.H.App.Frame();
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.True(aside.enabled);
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>A static box prop with its look on a child, like the level props.</summary>
