@@ -18,9 +18,9 @@ public class Transform
 
     /// <summary>
     /// Keeps room for <paramref name="more"/> children to come on top of those already kept room for (copies built ahead
-    /// to be placed here), so that placing them all in play never grows the list.
+    /// to be placed here, a load the forks will carry), so that they all join in play without growing the list.
     /// </summary>
-    internal void ReserveChildren(int more)
+    public void ReserveChildren(int more)
     {
         reservedChildren += more;
         children.EnsureCapacity(children.Count + reservedChildren);

@@ -27,6 +27,9 @@ public sealed class ForkLoad : Behaviour
     {
         home = transform.parent;
         groundY = transform.position.Y;
+        // The forks carry the load as a child: their room for it is kept now, not made when they first lift it.
+        forks = App.FindObjectOfType<ForkController>();
+        forks?.fork?.ReserveChildren(1);
     }
 
     protected override void FixedUpdate()
