@@ -38,6 +38,9 @@ public sealed class ScreensAhead : Behaviour
     {
         int price = CoinGamePrice.Of(profile);
         if (price == int.MaxValue) return false;
-        return profile.playerCoin + App.FindObjectsOfType<CoinVfx>(includeInactive: true).Count >= price;
+        // Only the level's own objects are searched: the canvas, with every screen made ahead, is far larger.
+        var level = GameManager.Instance.levelManager;
+        int coins = level != null ? level.GetComponentsInChildren<CoinVfx>(includeInactive: true).Count : 0;
+        return profile.playerCoin + coins >= price;
     }
 }
