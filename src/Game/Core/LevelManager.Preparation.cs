@@ -23,6 +23,7 @@ public sealed partial class LevelManager
         if (ui.Find<UIVfx>() == null) ui.Prepare<UIVfx>();
         GameManager.Instance.PrepareLevelHints(ui);
         var states = level.states;
+        var cabs = new HashSet<Type>();
         for (int i = 0; i < states.Count; i++)
         {
             var vehicle = states[i].VehiclesListLocal;
@@ -30,9 +31,15 @@ public sealed partial class LevelManager
             (vehicle as MissionVehicle)?.PrepareStage(states[i], i == states.Count - 1, ui);
             // A work stage keeps the cab of the drive before it open (its panel then takes over), so needs no copy of its own.
             bool keepsCab = states[i].isJoystick && i > 0 && states[i - 1].VehiclesListLocal == vehicle;
-            if (keepsCab) continue;
-            foreach (var copy in PrepareCabView(vehicle.name, ui))
-                copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
+            if (!keepsCab) PrepareDressedCab(vehicle.name, ui);
+            // One more of each cab, for driving handed back after a revive or a screen over the level, which opens it anew.
+            if (CabViewType(vehicle.name) is { } cab && cabs.Add(cab)) PrepareDressedCab(vehicle.name, ui);
         }
+    }
+
+    static void PrepareDressedCab(string vehicleName, GameUI ui)
+    {
+        foreach (var copy in PrepareCabView(vehicleName, ui))
+            copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
     }
 }
