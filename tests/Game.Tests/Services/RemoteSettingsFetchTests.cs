@@ -12,10 +12,11 @@ public sealed class RemoteSettingsFetchTests : IDisposable
         run.Dispose();
     }
 
+    // The local server answers at once; the long default only covers a machine busy with other test runs.
     RemoteConfig Fetch(string body, TimeSpan? timeout = null, int maxBytes = RemoteConfigClient.DefaultMaxBytes)
     {
         server.Body = body;
-        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(server.Url, timeout ?? TimeSpan.FromSeconds(5), maxBytes);
+        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(server.Url, timeout ?? TimeSpan.FromSeconds(20), maxBytes);
         var settings = run.AddRemoteSettings();
         Assert.True(run.RunUntilReal(() => settings.loaded), "the settings never became final");
         return settings;
