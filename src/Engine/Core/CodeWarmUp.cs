@@ -55,16 +55,44 @@ public static class CodeWarmUp
         try { types = assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
         Type[] classes = [typeof(object), .. Classes(types), .. assembly.GetReferencedAssemblies().Where(Ours).SelectMany(ClassesOf)];
+        // Generics made over value types (a constraint over its data, a buffer of body records) run in that form
+        // only; the ones the assembly's classes derive from or keep in fields are compiled in it too, with what
+        // they keep in turn.
+        var closed = new HashSet<Type>();
+        var pending = new Queue<Type>();
         foreach (var declared in types)
         {
             var type = declared.ContainsGenericParameters ? Shared(declared, classes) : declared;
             if (type == null) continue;
             if (!type.IsAbstract && type.IsSubclassOf(typeof(Component))) Lifecycle.Learn(type);
-            foreach (var method in type.GetMethods(Declared)) Prepare(method, classes);
-            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor, classes);
+            PrepareDeclared(type, classes);
+            Reached(type, closed, pending);
+        }
+        while (pending.TryDequeue(out var generic))
+        {
+            PrepareDeclared(generic, classes);
+            Reached(generic, closed, pending);
         }
         foreach (var type in classes)
             if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
+    }
+
+    static void Reached(Type type, HashSet<Type> closed, Queue<Type> pending)
+    {
+        for (var b = type.BaseType; b != null; b = b.BaseType) Reach(b, closed, pending);
+        foreach (var field in type.GetFields(Declared)) Reach(field.FieldType, closed, pending);
+    }
+
+    static void Reach(Type type, HashSet<Type> closed, Queue<Type> pending)
+    {
+        if (type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(a => a.IsValueType) && closed.Add(type))
+            pending.Enqueue(type);
+    }
+
+    static void PrepareDeclared(Type type, Type[] classes)
+    {
+        foreach (var method in type.GetMethods(Declared)) Prepare(method, classes);
+        foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor, classes);
     }
 
     /// <summary>
