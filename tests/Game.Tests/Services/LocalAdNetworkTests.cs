@@ -80,9 +80,13 @@ public sealed class LocalAdNetworkTests
             // A first pass through the look's motions makes what the process builds once on first use (cached
             // lambdas, type data), which a test running beside this one may or may not have made already.
             run.App.RunFrames(120);
+            var allocated = new List<string>();
+            AllocationWatch.Listener = (source, step, bytes) => allocated.Add($"{source.GetType().Name} {source} {step} {bytes} B at frame {Time.frameCount}");
             long before = GC.GetAllocatedBytesForCurrentThread();
             run.App.RunFrames(120);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            AllocationWatch.Listener = null;
+            Assert.True(bytes == 0, $"{bytes} B allocated: {string.Join("; ", allocated)}");
             titles.Add(Assert.Single(ad.GetComponentsInChildren<Label>(), l => l.sceneObject.name == "Title").text);
             ad.Close();
         }
