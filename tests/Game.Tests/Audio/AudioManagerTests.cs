@@ -1,6 +1,7 @@
 
 namespace Wheelhouse.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class AudioManagerTests
 {
     static int Played(GameHarness h, string clip) => h.Sounds.Count(s => s.Clip == clip);

@@ -1,6 +1,7 @@
 
 namespace Wheelhouse.Tests.Core;
 
+[Collection(AllocationCounting.Name)]
 public sealed class StagePreparationTests
 {
     /// <summary>What stage changes open: cab views and their cab items, machine panels, hints, the praise, the passenger.</summary>

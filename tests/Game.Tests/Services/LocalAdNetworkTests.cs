@@ -1,6 +1,7 @@
 
 namespace Wheelhouse.Tests.Services;
 
+[Collection(AllocationCounting.Name)]
 public sealed class LocalAdNetworkTests
 {
     static (ServiceRun run, AdsManager ads, LocalAdNetwork net) Start(bool playerPresent)
