@@ -9,13 +9,10 @@ public static class GameStart
     {
         var app = new App(platform);
         ContentCatalog.RegisterAll(app);
-        // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead, and
-        // each level's load readies the sound effects synthesised so far, so no effect is decoded in the middle of play.
+        // Once the game is up (not before: start-up would wait for them), pictures and code are made ready ahead.
         app.Scenes.sceneLoaded += loaded =>
         {
-            if (loaded.name != GameScene.Name) return;
-            WarmUp(platform);
-            SoundPieces.LoadMade(platform.Audio);
+            if (loaded.name == GameScene.Name) WarmUp(platform);
         };
         if (Start(app, scene)) return app;
         app.Shutdown();

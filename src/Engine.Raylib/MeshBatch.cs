@@ -93,7 +93,6 @@ sealed class MeshBatches
             int to = b.first + b.placed++;
             laid[to] = items[i];
             if (nearFirst) sortKeys[to] = distances[i];
-            batchOf[i] = null!;
         }
         foreach (var b in all)
         {

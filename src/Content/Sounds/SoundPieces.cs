@@ -28,18 +28,6 @@ public static class SoundPieces
         Assets.Register(BgmFolder + "/Background1", () => new AudioClip("Background1", music.GetAwaiter().GetResult()), resident: true);
     }
 
-    /// <summary>Readies for <paramref name="audio"/> every effect already synthesised; the rest are readied at their first play.</summary>
-    public static void LoadMade(IAudioOutput audio)
-    {
-        foreach (var name in SoundEffects.All.Keys)
-        {
-            var path = SfxFolder + "/" + name;
-            bool done;
-            lock (made) done = made.TryGetValue(path, out var task) && task.IsCompletedSuccessfully;
-            if (done && Assets.Load<AudioClip>(path) is { } clip) audio.Load(clip);
-        }
-    }
-
     static Task<T> Made<T>(string path, Func<T> build)
     {
         lock (made)

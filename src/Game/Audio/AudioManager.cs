@@ -148,6 +148,8 @@ public sealed partial class AudioManager : Behaviour
         var fullPath = path + "/" + audioName;
         var clip = Assets.Load<AudioClip>(fullPath);
         if (clip == null) Log.Error("audioclip not found " + fullPath);
+        // Decoded for the device now, which is while the scene loads for the effects looked up then.
+        else App.Current.Platform.Audio.Load(clip);
         m_AudioDict[audioName] = clip;
         // Known as never played, so the first play of a cached effect does not grow the limit map in a frame of play.
         soundFxLimit.TryAdd(audioName, float.NegativeInfinity);
