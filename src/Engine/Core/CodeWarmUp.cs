@@ -127,6 +127,9 @@ public static class CodeWarmUp
                 if (Arguments(generic.GetGenericArguments(), classes) is not { } arguments) return;
                 method = generic.MakeGenericMethod(arguments);
             }
+            // The runtime makes the entry point of a method that implements an interface only when something asks
+            // for its address; until then it prepares nothing for it, and the first call compiles it on its thread.
+            if (method.IsVirtual) method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, method.DeclaringType!.GetGenericArguments().Select(t => t.TypeHandle).ToArray());
         }
         catch (Exception) { /* compiled on first use instead */ }
