@@ -35,16 +35,27 @@ sealed class MeshBatches
     float[] distances = new float[256];
     MeshBatch[] batchOf = new MeshBatch[256];
     float[] sortKeys = new float[256];
-    int count;
+    int count, room;
 
-    /// <summary>Grows the shared arrays ahead to hold at least <paramref name="instances"/> a frame.</summary>
+    /// <summary>
+    /// Grows the shared arrays ahead to hold at least <paramref name="instances"/> a frame, and makes as many batches
+    /// (each instance in a batch of its own at worst), so a pair first seen in play takes a batch made already.
+    /// </summary>
     public void Reserve(int instances)
     {
-        if (items.Length >= instances) return;
-        int size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)instances);
-        Array.Resize(ref items, size);
-        Array.Resize(ref distances, size);
-        Array.Resize(ref batchOf, size);
+        if (room >= instances) return;
+        room = Math.Max(items.Length, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)instances));
+        if (items.Length < room)
+        {
+            Array.Resize(ref items, room);
+            Array.Resize(ref distances, room);
+            Array.Resize(ref batchOf, room);
+        }
+        byKey.EnsureCapacity(room);
+        all.EnsureCapacity(room);
+        forgotten.EnsureCapacity(room);
+        spare.EnsureCapacity(room);
+        for (int made = all.Count + spare.Count; made < room; made++) spare.Push(new MeshBatch(default!, 0));
     }
 
     public void Add(EngineMesh mesh, uint texture, in InstanceData instance, float distanceSquared = 0f)

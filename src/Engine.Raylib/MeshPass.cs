@@ -35,6 +35,7 @@ sealed class MeshPass : IDisposable
     readonly List<DrawRange> casters = new(), opaque = new(), hulls = new(), outlinedDraws = new(), seeThroughDraws = new();
     readonly List<MeshRenderer> seeThrough = new();
     readonly HashSet<MeshRenderer> outlined = new();
+    int drawRoom;
     readonly FarthestFirst farthestFirst = new();
     Frustum view;
     Vector3 eye;
@@ -69,6 +70,7 @@ sealed class MeshPass : IDisposable
         opaqueBatches.Reserve(most);
         hullBatches.Reserve(most);
         outlinedBatches.Reserve(most);
+        ReserveDraws(most);
         view = Frustum.Of(camera.viewProjectionMatrix);
         eye = camera.transform.position;
         var l = world.Lighting;
@@ -80,6 +82,16 @@ sealed class MeshPass : IDisposable
         GatherOutlined(world, camera, viewportHeight);
         GatherSeeThrough(camera);
         stream.Upload();
+    }
+
+    /// <summary>A view draws each renderer in one range at most (outlined ones in two), so the lists are made that long with the scene.</summary>
+    void ReserveDraws(int most)
+    {
+        if (drawRoom >= most) return;
+        drawRoom = most;
+        foreach (var list in (ReadOnlySpan<List<DrawRange>>)[casters, opaque, hulls, outlinedDraws, seeThroughDraws]) list.EnsureCapacity(most);
+        seeThrough.EnsureCapacity(most);
+        outlined.EnsureCapacity(most);
     }
 
     void GatherCasters(RenderWorld world, SceneCamera camera, Light sun)

@@ -138,8 +138,14 @@ public sealed class RaylibPlatform : IPlatform
     Action<Canvas>? drawIntoCanvas;
     App? drawing;
 
+    /// <summary>A frame of play spends about this long on pictures handed in ahead; the frame that loads a scene takes them all.</summary>
+    const double UploadMillisecondsPerFrame = 1.0;
+
+    public void PrepareTexture(Texture texture) => TextureCache.Prepare(texture);
+
     public void Draw(App app)
     {
+        TextureCache.UploadWaiting(app.Scenes.ReplacedThisFrame ? double.MaxValue : UploadMillisecondsPerFrame);
         if (app.Scenes.ReplacedThisFrame)
         {
             // The window keeps the last frame; input is still read, so no key press is seen twice.

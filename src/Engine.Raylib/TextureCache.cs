@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Wheelhouse.Engine.Raylib;
@@ -5,19 +7,25 @@ namespace Wheelhouse.Engine.Raylib;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>
-/// GPU copies of <see cref="Texture"/>s, uploaded on first use and again when their pixels change. Mipmapped with
-/// trilinear filtering so pictures stay smooth at every scale.
+/// GPU copies of <see cref="Texture"/>s, uploaded on first use and again when their pixels change, or ahead of their
+/// first showing when handed to <see cref="Prepare"/>. Mipmapped with trilinear filtering so pictures stay smooth at
+/// every scale.
 /// </summary>
 public static class TextureCache
 {
-    sealed class Uploaded(Texture2D texture, int version)
+    /// <summary>A texture's GPU copy, made once per texture and updated in place when its pixels change.</summary>
+    sealed class Uploaded
     {
-        public readonly Texture2D Texture = texture;
-        public readonly int Version = version;
+        public Texture2D Texture;
+        public int Version = -1;
     }
 
-    static readonly List<Texture2D> Loaded = new();
+    /// <summary>Room for every picture a run shows, so an upload in play never grows the list.</summary>
+    const int Room = 512;
+
+    static readonly List<Uploaded> Loaded = new(Room);
     static readonly HashSet<string> Failed = new();
+    static readonly ConcurrentQueue<(Texture texture, Uploaded copy)> Waiting = new();
 
     /// <summary>The GPU texture for <paramref name="texture"/>; false when it has no pixels and its file cannot be read.</summary>
     public static bool TryGet(Texture texture, out Texture2D gpu)
@@ -27,16 +35,36 @@ public static class TextureCache
             gpu = u.Texture;
             return gpu.Id != 0;
         }
-        if (texture.BackendData is Uploaded stale && stale.Texture.Id != 0)
+        var copy = texture.BackendData as Uploaded ?? new Uploaded();
+        gpu = Refresh(texture, copy);
+        return gpu.Id != 0;
+    }
+
+    /// <summary>
+    /// Queues <paramref name="texture"/> for upload before it is first drawn; any thread may call this (a painter
+    /// on a worker, say). The copy's holder is made here, so the upload itself allocates nothing.
+    /// </summary>
+    public static void Prepare(Texture texture) => Waiting.Enqueue((texture, new Uploaded()));
+
+    /// <summary>Uploads the queued textures, oldest first, until the queue is empty or <paramref name="budgetMilliseconds"/> have passed.</summary>
+    public static void UploadWaiting(double budgetMilliseconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Waiting.TryDequeue(out var next))
         {
-            RL.UnloadTexture(stale.Texture);
-            Loaded.Remove(stale.Texture);
+            if (next.texture.BackendData is not Uploaded) Refresh(next.texture, next.copy);
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return;
         }
-        gpu = Upload(texture);
-        texture.BackendData = new Uploaded(gpu, texture.Version);
-        if (gpu.Id == 0) return false;
-        Loaded.Add(gpu);
-        return true;
+    }
+
+    static Texture2D Refresh(Texture texture, Uploaded copy)
+    {
+        if (copy.Texture.Id != 0) RL.UnloadTexture(copy.Texture);
+        else if (texture.BackendData != copy) Loaded.Add(copy);
+        copy.Texture = Upload(texture);
+        copy.Version = texture.Version;
+        texture.BackendData = copy;
+        return copy.Texture;
     }
 
     static unsafe Texture2D Upload(Texture texture)
@@ -71,7 +99,9 @@ public static class TextureCache
 
     public static void UnloadAll()
     {
-        foreach (var t in Loaded) RL.UnloadTexture(t);
+        foreach (var copy in Loaded)
+            if (copy.Texture.Id != 0) RL.UnloadTexture(copy.Texture);
         Loaded.Clear();
+        Waiting.Clear();
     }
 }

@@ -13,7 +13,7 @@ public sealed class ClassWideStateTests
     static readonly HashSet<string> ProcessWide =
     [
         "Log.file", "Log.<EchoToConsole>k__BackingField", "DataFolder.heldLock",
-        "Collider.nextId", "ParticleSystem.seeds", "ScreenPieces.<Screens>k__BackingField",
+        "Collider.nextId", "ParticleSystem.seeds", "ScreenPieces.<Screens>k__BackingField", "ArtWarmUp.painting",
     ];
 
     [Fact]

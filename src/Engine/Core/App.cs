@@ -130,10 +130,12 @@ public sealed class App
         AllocationWatch.End(beforeDestroys, Lifecycle, "destroys");
         Scenes.EndOfFrame();
         RunSystems(SystemStage.BeforeDraw);
-        long beforeOutput = AllocationWatch.Begin();
+        long beforeAudio = AllocationWatch.Begin();
         Platform.Audio.Update();
+        AllocationWatch.End(beforeAudio, Platform.Audio, "update");
+        long beforeDraw = AllocationWatch.Begin();
         Platform.Draw(this);
-        AllocationWatch.End(beforeOutput, Platform, "output");
+        AllocationWatch.End(beforeDraw, Platform, "draw");
         if (Platform.CloseRequested) QuitRequested = true;
     }
 

@@ -19,6 +19,12 @@ public interface IPlatform : IDisposable
     /// <summary>Draws every camera's view and the UI of the loaded scenes.</summary>
     void Draw(App app);
 
+    /// <summary>
+    /// Has <paramref name="texture"/> made ready for drawing before it is first shown, so its first showing does not
+    /// stop a frame; any thread may call this. A backend without pictures to upload ignores it.
+    /// </summary>
+    void PrepareTexture(Texture texture) { }
+
     /// <summary>Writes the last drawn frame as PNG; false when there is nothing to capture.</summary>
     bool SaveScreenshot(string path);
 

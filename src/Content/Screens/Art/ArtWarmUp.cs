@@ -11,13 +11,27 @@ namespace Wheelhouse.Content.Screens.Art;
 /// </summary>
 public static class ArtWarmUp
 {
-    static readonly Lazy<Task> painting = new(() => Task.Run(PaintAll));
+    static Task? painting;
+    static readonly Lock starting = new();
 
-    /// <summary>Starts the worker, once per process; the task ends when every picture is painted.</summary>
-    public static Task Start() => painting.Value;
-
-    static void PaintAll()
+    /// <summary>
+    /// Starts the worker, once per process; the task ends when every picture is painted. Each picture, once painted,
+    /// is handed to <paramref name="platform"/> to be made ready for drawing.
+    /// </summary>
+    public static Task Start(IPlatform platform)
     {
+        lock (starting) return painting ??= Task.Run(() => PaintAll(platform));
+    }
+
+    static void PaintAll(IPlatform platform)
+    {
+        void Paint(Sprite sprite)
+        {
+            if (sprite.texture is not { } texture) return;
+            _ = texture.Rgba;
+            platform.PrepareTexture(texture);
+        }
+
         try
         {
             foreach (var type in new[] { typeof(Icons), typeof(RewardArt), typeof(SpinButtonArt), typeof(GiftTileArt), typeof(TapRingArt) })
@@ -31,6 +45,4 @@ public static class ArtWarmUp
             Log.Warn($"painting the pictures ahead failed; they are painted when first shown: {e.Message}");
         }
     }
-
-    static void Paint(Sprite sprite) => _ = sprite.texture?.Rgba;
 }
