@@ -35,8 +35,17 @@ sealed class AllocationBlame : IDisposable
     {
         Component c => c.GetType().Name,
         string path => path,
+        Delegate d => Callback(d),
         _ => source.GetType().Name,
     };
+
+    /// <summary>A callback by the class that wrote it (not the compiler's closure class) and its method.</summary>
+    static string Callback(Delegate d)
+    {
+        var type = d.Method.DeclaringType;
+        while (type?.DeclaringType != null && type.Name.StartsWith('<')) type = type.DeclaringType;
+        return $"{type?.Name}.{d.Method.Name}";
+    }
 
     /// <summary>Prints what allocated in the <paramref name="worst"/> frames given, then the totals over all the frames kept.</summary>
     public void Report(IEnumerable<int> worst, Func<int, bool> keep)

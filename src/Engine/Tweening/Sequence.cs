@@ -90,6 +90,8 @@ public sealed class Sequence : Tween
 
     private protected override void Startup() => began = true;
 
+    private protected override object AppliedBy => this;
+
     private protected override void Apply(float position) => MoveTo(duration > 0f ? duration * Progress(position) : 0f);
 
     private protected override void Rewind()
@@ -111,7 +113,7 @@ public sealed class Sequence : Tween
                 ref var e = ref span[i];
                 if (e.callback != null)
                 {
-                    if (!e.fired && e.start <= position) { e.fired = true; e.callback(); }
+                    if (!e.fired && e.start <= position) { e.fired = true; Run(e.callback, "callback"); }
                 }
                 else if (e.start <= position && e.End >= lastPosition && e.tween!.IsActive)
                     e.tween.Goto(Math.Clamp(position - e.start, 0.0, e.tween.TotalDuration));

@@ -86,7 +86,7 @@ public abstract partial class Tween
                 if (!started) { started = true; Startup(); }
                 Apply(EndOfLoop(lastLoop));
                 completeFired = true;
-                onComplete?.Invoke();
+                Run(onComplete, "onComplete");
             }
         }
         IsActive = false;
@@ -136,6 +136,7 @@ public abstract partial class Tween
         if (time == lastTime) return;
         lastTime = time;
         if (time < delay && !started) return;
+        long before = AllocationWatch.Begin();
         if (!started) { started = true; Startup(); }
         double t = Math.Max(0.0, time - delay);
         int loop;
@@ -159,15 +160,28 @@ public abstract partial class Tween
         }
         if (loop < lastLoop) lastLoop = loop;
         Apply(loopType == LoopType.Yoyo && (loop & 1) == 1 ? (float)(duration - local) : (float)local);
-        onUpdate?.Invoke();
+        AllocationWatch.End(before, AppliedBy, "tween");
+        Run(onUpdate, "onUpdate");
         bool done = time >= TotalDuration;
         if (done && !completeFired)
         {
             completeFired = true;
-            onComplete?.Invoke();
+            Run(onComplete, "onComplete");
         }
         else if (!done) completeFired = false;
     }
+
+    /// <summary>Runs a callback of the caller's, telling the allocation watch about it by the callback itself.</summary>
+    internal static void Run(Action? callback, string step)
+    {
+        if (callback == null) return;
+        long before = AllocationWatch.Begin();
+        callback();
+        AllocationWatch.End(before, callback, step);
+    }
+
+    /// <summary>What to name as the allocator when showing a state allocates: the setter of the caller's, or the target.</summary>
+    private protected virtual object AppliedBy => target ?? this;
 
     float EndOfLoop(int loop) => loopType == LoopType.Yoyo && (loop & 1) == 1 ? 0f : duration;
 

@@ -27,16 +27,16 @@ public static class TweenExtensions
     static readonly Accessor<Color> Colour = new(static o => ((IColored)o).color, static (o, v) => ((IColored)o).color = v);
 
     static TweenHandle Of(object owner, Accessor<float> access, float end, float duration) =>
-        ValueTween<float>.Start(static () => new ValueTween<float>(), owner, access, end, duration, Lerps.Float);
+        ValueTween<float>.Start<ValueTween<float>>(owner, access, end, duration, Lerps.Float);
 
     static TweenHandle Of(object owner, Accessor<Vector2> access, Vector2 end, float duration) =>
-        ValueTween<Vector2>.Start(static () => new ValueTween<Vector2>(), owner, access, end, duration, Lerps.Vector2);
+        ValueTween<Vector2>.Start<ValueTween<Vector2>>(owner, access, end, duration, Lerps.Vector2);
 
     static TweenHandle Of(object owner, Accessor<Vector3> access, Vector3 end, float duration) =>
-        ValueTween<Vector3>.Start(static () => new ValueTween<Vector3>(), owner, access, end, duration, Lerps.Vector3);
+        ValueTween<Vector3>.Start<ValueTween<Vector3>>(owner, access, end, duration, Lerps.Vector3);
 
     static TweenHandle Turn(Transform t, Accessor<Vector3> access, Vector3 endEuler, float duration) =>
-        ValueTween<Vector3>.Start(static () => new EulerTween(), t, access, endEuler, duration, Lerps.Vector3);
+        ValueTween<Vector3>.Start<EulerTween>(t, access, endEuler, duration, Lerps.Vector3);
 
     public static TweenHandle DOMove(this Transform t, Vector3 end, float duration) => Of(t, Position, end, duration);
     public static TweenHandle DOMoveX(this Transform t, float end, float duration) => Of(t, PositionX, end, duration);
@@ -71,7 +71,7 @@ public static class TweenExtensions
     public static TweenHandle DOFade(this IColored c, float endAlpha, float duration) => Of(c, Alpha, endAlpha, duration);
 
     public static TweenHandle DOColor(this IColored c, Color end, float duration) =>
-        ValueTween<Color>.Start(static () => new ValueTween<Color>(), c, Colour, end, duration, Lerps.Color);
+        ValueTween<Color>.Start<ValueTween<Color>>(c, Colour, end, duration, Lerps.Color);
 
     /// <summary>Stops the tweens of this transform; see <see cref="Tween.Kill(object, bool)"/>.</summary>
     public static int DOKill(this Transform t, bool complete = false) => Tween.Kill(t, complete);

@@ -7,7 +7,7 @@ public abstract partial class Tween
     static TweenSystem Running => App.Current.Tweens;
 
     /// <summary>An empty sequence to fill with Append, Join, Insert and callbacks.</summary>
-    public static TweenHandle Sequence() => Running.Start(Running.Rent(static () => new Sequence()).Begin());
+    public static TweenHandle Sequence() => Running.Start(Running.Rent<Sequence>().Begin());
 
     public static TweenHandle To(Func<float> getter, Action<float> setter, float end, float duration) =>
         ValueTween<float>.Start(getter, setter, end, duration, Lerps.Float);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Wheelhouse.Engine.Tweening;
 
@@ -14,7 +15,14 @@ public sealed class TweenSystem : IEngineSystem
 
     readonly List<Tween> running = new(4 * StockedPerKind);
     readonly List<Tween> added = new(4 * StockedPerKind);
-    readonly Dictionary<Type, Stack<Tween>> pools = new();
+    readonly Dictionary<Type, Kind> kinds = new();
+
+    /// <summary>The finished tweens of one kind, and how to make one more when none is left.</summary>
+    sealed class Kind(Func<Tween> make, int stocked)
+    {
+        public readonly Stack<Tween> finished = new(stocked);
+        public Tween Take() => finished.Count > 0 ? finished.Pop() : make();
+    }
 
     public TweenSystem()
     {
@@ -24,12 +32,16 @@ public sealed class TweenSystem : IEngineSystem
         Stock(static () => new EulerTween());
         Stock(static () => new ValueTween<Color>());
         Stock(static () => new Sequence());
+        Stock(static () => new ValueTween<int>(), 4);
+        // The shared interpolations and accessors are made now, not by the first tween of their kind in play.
+        RuntimeHelpers.RunClassConstructor(typeof(Lerps).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(TweenExtensions).TypeHandle);
     }
 
-    void Stock<T>(Func<T> make) where T : Tween
+    void Stock<T>(Func<T> make, int count = StockedPerKind) where T : Tween
     {
-        var pool = pools[typeof(T)] = new Stack<Tween>(StockedPerKind);
-        for (int i = 0; i < StockedPerKind; i++) pool.Push(make());
+        var kind = kinds[typeof(T)] = new Kind(make, count);
+        for (int i = 0; i < count; i++) kind.finished.Push(make());
     }
 
     /// <summary>Tweens that are running or about to start (tweens inside sequences not counted).</summary>
@@ -44,9 +56,9 @@ public sealed class TweenSystem : IEngineSystem
         }
     }
 
-    /// <summary>A finished tween of the kind <paramref name="make"/> makes, or a new one; the caller resets it.</summary>
-    internal T Rent<T>(Func<T> make) where T : Tween =>
-        pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : make();
+    /// <summary>A finished tween of kind <typeparamref name="T"/>, or a new one; the caller resets it.</summary>
+    internal T Rent<T>() where T : Tween =>
+        kinds.TryGetValue(typeof(T), out var kind) ? (T)kind.Take() : throw new InvalidOperationException($"tweens of kind {typeof(T)} are not pooled");
 
     /// <summary>Starts the tween on the next frame and hands out the handle of this use.</summary>
     internal TweenHandle Start(Tween tween)
@@ -61,9 +73,7 @@ public sealed class TweenSystem : IEngineSystem
     {
         tween.IsActive = false;
         tween.Release();
-        if (!tween.Recyclable) return;
-        if (!pools.TryGetValue(tween.GetType(), out var pool)) pools[tween.GetType()] = pool = new Stack<Tween>();
-        pool.Push(tween);
+        if (tween.Recyclable && kinds.TryGetValue(tween.GetType(), out var kind)) kind.finished.Push(tween);
     }
 
     public void Run(App app)

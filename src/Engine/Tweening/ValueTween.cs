@@ -25,7 +25,7 @@ public class ValueTween<T> : Tween
     internal static TweenHandle Start(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
     {
         var system = App.Current.Tweens;
-        var tween = system.Rent(static () => new ValueTween<T>());
+        var tween = system.Rent<ValueTween<T>>();
         tween.Begin(end, duration, lerp);
         tween.getter = getter;
         tween.setter = setter;
@@ -33,11 +33,11 @@ public class ValueTween<T> : Tween
     }
 
     /// <summary>A tween of <paramref name="owner"/>'s value, tied to it as its target.</summary>
-    internal static TweenHandle Start<TTween>(Func<TTween> make, object owner, Accessor<T> access, T end, float duration, Func<T, T, float, T> lerp)
+    internal static TweenHandle Start<TTween>(object owner, Accessor<T> access, T end, float duration, Func<T, T, float, T> lerp)
         where TTween : ValueTween<T>
     {
         var system = App.Current.Tweens;
-        var tween = system.Rent(make);
+        var tween = system.Rent<TTween>();
         tween.Begin(end, duration, lerp);
         tween.owner = owner;
         tween.access = access;
@@ -73,6 +73,8 @@ public class ValueTween<T> : Tween
     }
 
     private protected override void Startup() => start = Value;
+
+    private protected override object AppliedBy => (object?)setter ?? owner ?? this;
 
     private protected override void Apply(float position) => Value = lerp(start, end, Progress(position));
 }

@@ -182,7 +182,12 @@ public sealed class PointerRouter : IEngineSystem
             var c = components[i];
             if (c is not T handler || !Takes(c)) continue;
             if (c is Selectable s && !s.IsInteractable()) continue;
-            try { call(handler, data); }
+            long before = AllocationWatch.Begin();
+            try
+            {
+                call(handler, data);
+                AllocationWatch.End(before, c, "pointer");
+            }
             catch (Exception e)
             {
                 app.Lifecycle.Errors.Add(e);

@@ -11,7 +11,12 @@ public sealed class UiEvent
 
     public void Invoke()
     {
-        foreach (var a in listeners.Current) a();
+        foreach (var a in listeners.Current)
+        {
+            long before = AllocationWatch.Begin();
+            a();
+            AllocationWatch.End(before, a, "listener");
+        }
     }
 }
 
@@ -26,7 +31,12 @@ public sealed class UiEvent<T>
 
     public void Invoke(T value)
     {
-        foreach (var a in listeners.Current) a(value);
+        foreach (var a in listeners.Current)
+        {
+            long before = AllocationWatch.Begin();
+            a(value);
+            AllocationWatch.End(before, a, "listener");
+        }
     }
 }
 

@@ -14,6 +14,13 @@ public static class GameHelper
         return new string(room[..WritePrettyCurrency(cash, room)]);
     }
 
+    /// <summary>Shows <see cref="GetPrettyCurrency"/>'s text in <paramref name="label"/> without making a string.</summary>
+    public static void ShowPrettyCurrency(Label label, int cash)
+    {
+        Span<char> room = stackalloc char[32];
+        label.SetText(room[..WritePrettyCurrency(cash, room)]);
+    }
+
     /// <summary>Writes <see cref="GetPrettyCurrency"/>'s text into <paramref name="room"/> (32 characters are always enough) and gives its length.</summary>
     public static int WritePrettyCurrency(int cash, Span<char> room)
     {

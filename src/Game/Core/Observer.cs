@@ -14,28 +14,46 @@ public sealed class Observer : Singleton<Observer>
 {
     public readonly Dictionary<string, HashSet<CallBackObserver>> dictObserver = new();
 
-    public void AddObserver(string topicName, CallBackObserver callbackObserver) =>
-        CreateListObserverForTopic(topicName).Add(callbackObserver);
+    // A listener may change the topic's set or notify again, so each call walks its own copy of the set: in a buffer
+    // kept for its depth of nesting, made with the hub and grown when a topic gains more listeners than it holds.
+    const int ListenersAhead = 32, NestingAhead = 3;
+    readonly List<CallBackObserver[]> walks = new(NestingAhead);
+    int depth;
 
-    public void RemoveObserver(string topicName, CallBackObserver callbackObserver) =>
-        CreateListObserverForTopic(topicName).Remove(callbackObserver);
+    public Observer()
+    {
+        for (int i = 0; i < NestingAhead; i++) walks.Add(new CallBackObserver[ListenersAhead]);
+    }
+
+    public void AddObserver(string topicName, CallBackObserver callbackObserver)
+    {
+        var listeners = CreateListObserverForTopic(topicName);
+        listeners.Add(callbackObserver);
+        for (int i = 0; i < walks.Count; i++)
+            if (walks[i].Length < listeners.Count) walks[i] = new CallBackObserver[2 * listeners.Count];
+    }
+
+    public void RemoveObserver(string topicName, CallBackObserver callbackObserver)
+    {
+        if (dictObserver.TryGetValue(topicName, out var listeners)) listeners.Remove(callbackObserver);
+    }
 
     public void Notify(string topicName, object? Data)
     {
-        var listeners = CreateListObserverForTopic(topicName);
+        if (!dictObserver.TryGetValue(topicName, out var listeners) || listeners.Count == 0) return;
         int count = listeners.Count;
-        if (count == 0) return;
-        // A listener may change the topic's set or notify again; each call walks its own copy, from the shared pool.
-        var copy = System.Buffers.ArrayPool<CallBackObserver>.Shared.Rent(count);
+        if (depth == walks.Count) walks.Add(new CallBackObserver[Math.Max(count, ListenersAhead)]);
+        var copy = walks[depth];
         listeners.CopyTo(copy);
+        depth++;
         try
         {
             for (int i = 0; i < count; i++) copy[i](Data);
         }
         finally
         {
+            depth--;
             Array.Clear(copy, 0, count);
-            System.Buffers.ArrayPool<CallBackObserver>.Shared.Return(copy);
         }
     }
 

@@ -34,7 +34,7 @@ public abstract class CashScreen : UIElement
     /// <summary>Shows <paramref name="cash"/> in the screen's cash label.</summary>
     public virtual void UpdateCash(int cash)
     {
-        if (userCoinTxt != null) userCoinTxt.text = GameHelper.GetPrettyCurrency(cash);
+        if (userCoinTxt != null) GameHelper.ShowPrettyCurrency(userCoinTxt, cash);
     }
 
     // One payout at a time, run by pooled delays and a value tween with the callbacks below, made once per copy, so

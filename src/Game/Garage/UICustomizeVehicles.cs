@@ -120,7 +120,7 @@ public sealed class UICustomizeVehicles : UIElement
 
     public void UpdateCash(int cash)
     {
-        if (playerCash != null) playerCash.text = GameHelper.GetPrettyCurrency(cash);
+        if (playerCash != null) GameHelper.ShowPrettyCurrency(playerCash, cash);
     }
 
     /// <summary>Adds <paramref name="value"/> (negative to charge) to the cash and refreshes the label.</summary>

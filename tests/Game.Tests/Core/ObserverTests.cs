@@ -41,6 +41,6 @@ public class ObserverTests
 
         Assert.Equal([null], first.Heard);
         Assert.Equal([null], second.Heard);
-        Assert.Empty(hub.dictObserver["also never used"]);
+        Assert.False(hub.dictObserver.ContainsKey("also never used"));
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class UIWin : CashScreen
 
     public override void UpdateCash(int cash)
     {
-        if (labelCash != null) labelCash.text = GameHelper.GetPrettyCurrency(cash);
+        if (labelCash != null) GameHelper.ShowPrettyCurrency(labelCash, cash);
     }
 
     readonly Action readNeedle, revealPanel, revealNext, addCash;
