@@ -12,6 +12,13 @@ public static class AllocationWatch
 
     internal static long Begin() => Listener == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
 
+    /// <summary>Ends one part of a piece of work and begins the next.</summary>
+    internal static long Next(long before, object source, string step)
+    {
+        End(before, source, step);
+        return Begin();
+    }
+
     internal static void End(long before, object source, string step)
     {
         var listener = Listener;

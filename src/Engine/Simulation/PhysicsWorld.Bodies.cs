@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
         if (rb.body != null) return;
         var t = rb.transform;
         var b = World.CreateRigidBody();
+        JitterRoom.GiveBody(b, moving: true);
         b.Position = t.position + Vector3.Transform(rb.centerOfMass, t.rotation);
         b.Orientation = t.rotation;
         b.Tag = rb;

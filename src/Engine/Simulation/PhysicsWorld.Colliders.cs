@@ -11,9 +11,13 @@ namespace Wheelhouse.Engine.Simulation;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Makes ahead the shapes, and static bodies, of the colliders under <paramref name="root"/> that are out of the world.</summary>
+    /// <summary>
+    /// Makes ahead the shapes, and static bodies, of the colliders under <paramref name="root"/> that are out of the
+    /// world, and tops up the room and spares of the world's own stores that the scene's bodies took.
+    /// </summary>
     internal void PrepareColliders(SceneObject root)
     {
+        JitterRoom.GiveWorld(World);
         foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
         {
             if (c.inWorld) continue;
@@ -36,6 +40,7 @@ public sealed partial class PhysicsWorld
     Jitter2.Dynamics.RigidBody NewStaticBody(Collider c)
     {
         var b = World.CreateRigidBody();
+        JitterRoom.GiveBody(b, moving: false);
         b.Tag = c;
         b.Friction = DefaultFriction;
         b.MotionType = MotionType.Static;

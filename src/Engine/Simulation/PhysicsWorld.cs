@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         World.SolveMode = SolveMode.Deterministic;
         World.Gravity = new JVector(0f, -9.81f, 0f);
         MakeContactStores();
+        JitterRoom.GiveWorld(World);
         World.BroadPhaseFilter = new TriggerPairFilter();
         Events = new ContactEvents(this);
         Queries = new PhysicsQueries(this);
@@ -109,13 +110,19 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         float dt = app.Clock.FixedDeltaTime;
         if (dt <= 0f) return;
+        // Named apart for the benchmarks' blame: the poses handed in, the library's step, the pairs found, the callbacks.
+        long mark = AllocationWatch.Begin();
         BeforeStep(dt);
+        mark = AllocationWatch.Next(mark, this, "poses");
         World.Step(dt, false);
+        mark = AllocationWatch.Next(mark, this, "step");
         AfterStep();
         StepCount++;
         Events.Collect();
+        mark = AllocationWatch.Next(mark, this, "pairs");
         particleSegments = 0;
         Events.Dispatch();
+        AllocationWatch.End(mark, this, "callbacks");
     }
 
     void BeforeStep(float dt)

@@ -5,25 +5,27 @@ namespace Wheelhouse.Engine.Tests.Simulation;
 public class RigidbodyTests
 {
     /// <summary>
-    /// The world's contact stores are made with it (35 KB at the first touch otherwise); what is left is the few
-    /// hundred bytes of each body's own contact list, which Jitter makes at that body's first touch.
+    /// The world's contact stores are made with it (35 KB at the first touch otherwise), and each body's own with the
+    /// body: the first touches of a falling box on another and of that one on the ground, and the two joining one
+    /// island, allocate nothing.
     /// </summary>
     [Fact]
-    public void TheFirstTouchOfTwoMovingBodiesInANewWorldMakesNoContactStores()
+    public void TheFirstTouchOfTwoMovingBodiesInANewWorldAllocatesNothing()
     {
         using var scene = new PhysicsScene();
         scene.Ground();
-        var below = PhysicsScene.Box("Below", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var below = PhysicsScene.Box("Below", new Vector3(0f, 0.7f, 0f), Vector3.One);
         var above = PhysicsScene.Box("Above", new Vector3(0f, 4f, 0f), Vector3.One);
         above.isKinematic = true;
-        scene.Seconds(1f);
+        scene.Steps(1);
         above.isKinematic = false;
         scene.Steps(1);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         scene.Seconds(1.5f);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(above.transform.position.Y, 1.3f, 1.7f);
+        Assert.InRange(below.transform.position.Y, 0.3f, 0.7f);
     }
 
     [Fact]
