@@ -10,7 +10,8 @@ namespace Wheelhouse.Engine.Core;
 /// callbacks their component classes have, so the first stage change, screen or payout of a run does not stop its
 /// frame to compile the code it runs for the first time or to inspect a class it has not met yet. Generic code is
 /// compiled in the one form every class argument shares, with the first class of the assembly that fits; generic
-/// code over value types, and what cannot be prepared, is left to be compiled on first use, as it would be anyway.
+/// code over value types in the forms the code names in fields, base classes and calls; what cannot be prepared is
+/// left to be compiled on first use, as it would be anyway.
 /// The equality comparers of the component classes are made too.
 /// </summary>
 public static class CodeWarmUp
@@ -60,19 +61,21 @@ public static class CodeWarmUp
         // they keep in turn.
         var closed = new HashSet<Type>();
         var pending = new Queue<Type>();
+        var prepared = new Queue<MethodBase>();
         foreach (var declared in types)
         {
             var type = declared.ContainsGenericParameters ? Shared(declared, classes) : declared;
             if (type == null) continue;
             if (!type.IsAbstract && type.IsSubclassOf(typeof(Component))) Lifecycle.Learn(type);
-            PrepareDeclared(type, classes);
+            PrepareDeclared(type, classes, prepared);
             Reached(type, closed, pending);
         }
         while (pending.TryDequeue(out var generic))
         {
-            PrepareDeclared(generic, classes);
+            PrepareDeclared(generic, classes, prepared);
             Reached(generic, closed, pending);
         }
+        FollowCalls(prepared);
         foreach (var type in classes)
             if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
     }
@@ -89,11 +92,34 @@ public static class CodeWarmUp
             pending.Enqueue(type);
     }
 
-    static void PrepareDeclared(Type type, Type[] classes)
+    static void PrepareDeclared(Type type, Type[] classes, Queue<MethodBase> prepared)
     {
-        foreach (var method in type.GetMethods(Declared)) Prepare(method, classes);
-        foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor, classes);
+        foreach (var method in type.GetMethods(Declared)) if (Prepare(method, classes) is { } m) prepared.Enqueue(m);
+        foreach (var constructor in type.GetConstructors(Declared)) if (Prepare(constructor, classes) is { } c) prepared.Enqueue(c);
     }
+
+    /// <summary>
+    /// Compiles the generic code over the libraries' and the game's own value types that the compiled code calls (a
+    /// constraint's check of its data's size, the handle to that data, the sort of the solver's entries), and what
+    /// that calls in turn: no class or field names those forms, so they would otherwise be compiled when first run.
+    /// </summary>
+    static void FollowCalls(Queue<MethodBase> prepared)
+    {
+        var followed = new HashSet<MethodBase>();
+        while (prepared.TryDequeue(out var caller))
+            foreach (var callee in MethodCalls.Of(caller))
+                if (OverOwnValueTypes(callee) && followed.Add(callee) && Prepare(callee, []) != null) prepared.Enqueue(callee);
+    }
+
+    static bool OverOwnValueTypes(MethodBase method)
+    {
+        if (method.ContainsGenericParameters) return false;
+        if (method is MethodInfo { IsGenericMethod: true } && method.GetGenericArguments().Any(OwnValueType)) return true;
+        return method.DeclaringType is { IsConstructedGenericType: true } t && t.GetGenericArguments().Any(OwnValueType);
+    }
+
+    static bool OwnValueType(Type type) =>
+        type.IsValueType && (Ours(type.Assembly.GetName()) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
 
     /// <summary>
     /// Makes the runtime's equality comparer of a component class, which it otherwise makes (allocating) the first
@@ -117,22 +143,26 @@ public static class CodeWarmUp
 
     static IEnumerable<Type> Classes(Type[] types) => types.Where(t => t != null && t.IsClass && !t.ContainsGenericParameters);
 
-    static void Prepare(MethodBase method, Type[] classes)
+    /// <summary>Compiles the method, a generic one made with classes that fit; returns what was compiled, or null.</summary>
+    static MethodBase? Prepare(MethodBase method, Type[] classes)
     {
-        if (method.IsAbstract || method.GetMethodBody() == null) return;
+        if (method.IsAbstract || method.GetMethodBody() == null) return null;
         try
         {
             if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
             {
-                if (Arguments(generic.GetGenericArguments(), classes) is not { } arguments) return;
+                if (Arguments(generic.GetGenericArguments(), classes) is not { } arguments) return null;
                 method = generic.MakeGenericMethod(arguments);
             }
             // The runtime makes the entry point of a method that implements an interface only when something asks
             // for its address; until then it prepares nothing for it, and the first call compiles it on its thread.
             if (method.IsVirtual) method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, method.DeclaringType!.GetGenericArguments().Select(t => t.TypeHandle).ToArray());
+            // The forms to compile it in: its class's generic arguments, then its own.
+            Type[] forms = method.IsGenericMethod ? [.. method.DeclaringType!.GetGenericArguments(), .. method.GetGenericArguments()] : method.DeclaringType!.GetGenericArguments();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, forms.Select(t => t.TypeHandle).ToArray());
+            return method;
         }
-        catch (Exception) { /* compiled on first use instead */ }
+        catch (Exception) { return null; /* compiled on first use instead */ }
     }
 
     /// <summary>The generic class made with classes that fit its parameters, or null when some parameter takes only value types.</summary>
