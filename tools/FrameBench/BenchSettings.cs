@@ -12,4 +12,8 @@ public sealed record BenchSettings
     /// <summary>Also lists the types allocated while measuring (sampled by the runtime about every 100 KB).</summary>
     public bool SampleTypes { get; init; }
     public bool Blame { get; init; }
+    /// <summary>The autopilot also shops in the garage and the cab shop.</summary>
+    public bool Spend { get; init; }
+    /// <summary>Opens each screen the HUD reaches, and the pause screen, before the frames of play.</summary>
+    public bool Opens { get; init; }
 }

@@ -85,6 +85,16 @@ public sealed class FrameSamples(int capacity)
         Console.WriteLine($"  slowest      {string.Join(", ", Slowest(5))}");
     }
 
+    /// <summary>One line for a short run of frames: the slowest (by index from <paramref name="firstIndex"/>), the bytes and the frames that allocated.</summary>
+    public string Summary(int firstIndex)
+    {
+        int slowest = SlowestFrames(1).First();
+        long total = 0;
+        int allocating = 0;
+        for (int i = 0; i < Count; i++) { total += bytes[i]; if (bytes[i] > 0) allocating++; }
+        return $"slowest #{firstIndex + slowest} {milliseconds[slowest]:F2} ms (main thread {threadMilliseconds[slowest]:F2} ms), {total} B in {allocating} frames";
+    }
+
     T[] Sorted<T>(T[] values)
     {
         var kept = new List<T>(Count);

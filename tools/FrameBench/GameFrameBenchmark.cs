@@ -13,7 +13,7 @@ public static class GameFrameBenchmark
 
     public static int Run(BenchSettings settings) => BenchGame.InFreshDataFolder("bench", () =>
     {
-        LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay, Level = settings.Level, Headless = true };
+        LaunchOptions.Current = new LaunchOptions { Autoplay = settings.Autoplay || settings.Opens, Spend = settings.Spend, Level = settings.Level, Headless = true };
         Rand.Seed(1);
         using var types = settings.SampleTypes ? new AllocationTypes() : null;
         using var blame = settings.Blame ? new AllocationBlame() : null;
@@ -44,6 +44,7 @@ public static class GameFrameBenchmark
         for (int i = 0; i < WarmUpFrames && !app.QuitRequested; i++) Frame();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        if (settings.Opens) ScreenOpens.Run(app, platform, Frame, blame);
 
         types?.Start();
         var play = new FrameSamples(settings.Frames);

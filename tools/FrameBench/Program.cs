@@ -1,7 +1,7 @@
 using Wheelhouse.FrameBench;
 using System.Globalization;
 
-const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types] [--blame]";
+const string usage = "usage: FrameBench [--frames N] [--reloads N] [--level N] [--autoplay] [--drive] [--types] [--blame] [--spend] [--opens]";
 var settings = new BenchSettings();
 for (int i = 0; i < args.Length; i++)
 {
@@ -18,6 +18,8 @@ for (int i = 0; i < args.Length; i++)
             case "--drive": settings = settings with { Drive = true }; break;
             case "--types": settings = settings with { SampleTypes = true }; break;
             case "--blame": settings = settings with { Blame = true }; break;
+            case "--spend": settings = settings with { Spend = true }; break;
+            case "--opens": settings = settings with { Opens = true }; break;
             default: throw new FormatException($"unknown option '{args[i]}'");
         }
     }

@@ -19,7 +19,15 @@ public sealed class KeyValueStore
 
     enum Kind { Int, Float, String }
 
-    readonly Dictionary<string, (Kind kind, object value)> values = new(StringComparer.Ordinal);
+    /// <summary>One stored value: numbers are kept as they are, not boxed, so setting one allocates nothing.</summary>
+    readonly record struct Entry(Kind Kind, double Number, string? Text)
+    {
+        public static Entry Of(int value) => new(Kind.Int, value, null);
+        public static Entry Of(float value) => new(Kind.Float, value, null);
+        public static Entry Of(string value) => new(Kind.String, 0d, value);
+    }
+
+    readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     bool unreadableInPlace;
 
     // Each text to write gets a number; a write never replaces the file with a text older than the one it holds.
@@ -49,17 +57,17 @@ public sealed class KeyValueStore
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Int ? (int)v.value : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? (int)v.Number : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Float ? (float)v.value : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? (float)v.Number : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.String ? (string)v.value : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => values[key] = (Kind.Int, value);
-    public void SetFloat(string key, float value) => values[key] = (Kind.Float, value);
-    public void SetString(string key, string value) => values[key] = (Kind.String, value ?? "");
+    public void SetInt(string key, int value) => values[key] = Entry.Of(value);
+    public void SetFloat(string key, float value) => values[key] = Entry.Of(value);
+    public void SetString(string key, string value) => values[key] = Entry.Of(value ?? "");
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
@@ -165,15 +173,15 @@ public sealed class KeyValueStore
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var (key, (kind, value)) in values)
+            foreach (var (key, entry) in values)
             {
                 w.WritePropertyName(key);
                 w.WriteStartObject();
-                switch (kind)
+                switch (entry.Kind)
                 {
-                    case Kind.Int: w.WriteNumber("int", (int)value); break;
-                    case Kind.Float: w.WriteString("float", ((float)value).ToString("R", CultureInfo.InvariantCulture)); break;
-                    default: w.WriteString("string", (string)value); break;
+                    case Kind.Int: w.WriteNumber("int", (int)entry.Number); break;
+                    case Kind.Float: w.WriteString("float", ((float)entry.Number).ToString("R", CultureInfo.InvariantCulture)); break;
+                    default: w.WriteString("string", entry.Text); break;
                 }
                 w.WriteEndObject();
             }
@@ -224,7 +232,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>An entry is an object with one typed member: {"int": 5}, {"float": "0.5"} or {"string": "…"}.</summary>
-    static bool TryReadEntry(JsonElement entry, out (Kind, object) value)
+    static bool TryReadEntry(JsonElement entry, out Entry value)
     {
         value = default;
         if (entry.ValueKind != JsonValueKind.Object) return false;
@@ -235,15 +243,15 @@ public sealed class KeyValueStore
             switch (typed.Name)
             {
                 case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                    value = (Kind.Int, i);
+                    value = Entry.Of(i);
                     break;
                 case "float" when v.ValueKind == JsonValueKind.String
                                   && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
                                   && float.IsFinite(f):
-                    value = (Kind.Float, f);
+                    value = Entry.Of(f);
                     break;
                 case "string" when v.ValueKind == JsonValueKind.String:
-                    value = (Kind.String, v.GetString()!);
+                    value = Entry.Of(v.GetString()!);
                     break;
                 default:
                     return false;

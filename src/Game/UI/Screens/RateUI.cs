@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>The rating prompt: five stars send the player to the store page; fewer just close it.</summary>
-public sealed class RateUI : Behaviour
+public sealed class RateUI : Behaviour, IBindAhead
 {
     public const float PopSeconds = 0.3f;
 
@@ -25,6 +25,9 @@ public sealed class RateUI : Behaviour
     readonly Action destroy;
 
     public RateUI() => destroy = () => SceneObject.Destroy(sceneObject);
+
+    /// <summary>For a prompt made ahead: the class-wide slot it takes when it wakes is made now, not in play.</summary>
+    public void Bind() => _ = PerApp;
 
     protected override void Awake() => instance = this;
 
