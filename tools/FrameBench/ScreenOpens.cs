@@ -15,8 +15,8 @@ static class ScreenOpens
 
     static readonly Opening[] Openings =
     [
-        new("settings", hud => hud.btn_SettingtGame),
         new("garage", hud => hud.btn_Garage),
+        new("settings", hud => hud.btn_SettingtGame),
         new("cab shop", hud => hud.btn_Customize),
         new("coin game", hud => hud.btn_spin),
         new("daily reward", hud => hud.btn_dailyreward),

@@ -155,6 +155,8 @@ public static class GaragePiece
         var kind = GarageKinds.Of(GarageRecords.VehicleName((int)spec.Vehicle));
         var design = GarageKinds.Design(kind);
         var stand = new SceneObject("Stand" + kind.Garage) { layer = ObjectLayers.Preview };
+        // The stand goes with its screen (which destroys it), not with the scene it was built in: a garage kept across loads keeps its stands.
+        App.DontDestroyOnLoad(stand);
         stand.transform.position = new Vector3(index * 80f, -600f, 0f);
         var turn = new SceneObject("Turntable", stand.transform) { layer = ObjectLayers.Preview };
         turn.AddComponent<Turntable>();

@@ -71,7 +71,7 @@ public static class SettingPiece
                 int i = a * KeyMap.Slots + slot;
                 buttons[i] = UiKit.Button(p, $"Key{a}_{slot}", slot == 0 ? ToyPalette.Sky : ToyPalette.Slate, UiKit.Top,
                     new Vector2(-15f + slot * 140f, y), new Vector2(130f, 52f), "-", fontSize: 28f);
-                labels[i] = buttons[i].GetComponentInChildren<Label>()!;
+                labels[i] = buttons[i].GetComponentInChildren<Label>(includeInactive: true)!;
             }
             UiKit.Text(p, "Pad" + a, KeyMap.PadName(actions[a]), 24f, ToyPalette.GrapeDark, UiKit.Top, new Vector2(245f, y), new Vector2(100f, 40f));
         }

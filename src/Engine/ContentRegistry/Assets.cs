@@ -95,6 +95,10 @@ public static class Assets
     public static IReadOnlyList<SceneObject> Prepare(string path, Transform? parent = null, int count = 1) =>
         Load<Prefab>(path)?.Prepare(parent, count) ?? [];
 
+    /// <summary>Keeps copies of a scene-object piece across scene loads for placements under <paramref name="parent"/> (see <see cref="Prefab.Keep"/>).</summary>
+    public static IReadOnlyList<SceneObject> Keep(string path, Transform parent, int count = 1) =>
+        Load<Prefab>(path)?.Keep(parent, count) ?? [];
+
     /// <summary>Forgets the loaded copy of one piece; the next load builds it again.</summary>
     public static void Release(string path) => cache.Remove(path);
 

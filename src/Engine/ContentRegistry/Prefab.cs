@@ -4,6 +4,8 @@ namespace Wheelhouse.Engine.ContentRegistry;
 public sealed class Prefab(string path, Action<SceneObject> build)
 {
     readonly List<(SceneObject copy, Transform? parent)> prepared = new();
+    /// <summary>Where the copies kept across scene loads wait; made by the first <see cref="Keep"/>.</summary>
+    SceneObject? keptHolder;
 
     public string Path { get; } = path;
 
@@ -72,6 +74,49 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     }
 
     /// <summary>
+    /// Like <see cref="Prepare"/>, for a piece a player may open in any scene or in none (a shop, the settings), so that
+    /// building it need not cost every load: <paramref name="count"/> copies wait asleep under a hidden holder kept
+    /// across scene loads, and each call builds only the ones placed since the last. The copies waiting are then for
+    /// placements under <paramref name="parent"/>, this scene's, and room is kept for them as for prepared ones. Returns
+    /// the copies built now.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Keep(Transform parent, int count = 1)
+    {
+        int waiting = 0;
+        if (keptHolder is { IsDestroyed: false })
+            for (int i = prepared.Count - 1; i >= 0; i--)
+            {
+                var copy = prepared[i].copy;
+                if (copy.IsDestroyed || copy.transform.parent != keptHolder.transform) continue;
+                prepared[i] = (copy, parent);
+                waiting++;
+            }
+        else
+        {
+            keptHolder = new SceneObject("kept " + Name, parent is RectTransform);
+            keptHolder.SetActive(false);
+            App.DontDestroyOnLoad(keptHolder);
+        }
+        var built = new SceneObject[Math.Max(0, count - waiting)];
+        using (App.Current.Lifecycle.Defer())
+            for (int i = 0; i < built.Length; i++)
+            {
+                built[i] = Build(keptHolder.transform, "prepare");
+                prepared.Add((built[i], parent));
+            }
+        foreach (var copy in built) BindParts(copy);
+        parent.ReserveChildren(Math.Max(count, waiting));
+        // This scene's lists of what is drawn and of waking components are new room to keep, for every copy waiting.
+        foreach (var (copy, under) in prepared)
+        {
+            if (under != parent || copy.IsDestroyed || copy.transform.parent != keptHolder.transform) continue;
+            App.Current.Rendering.Reserve(copy);
+            App.Current.Lifecycle.Reserve(copy);
+        }
+        return built;
+    }
+
+    /// <summary>
     /// Binds every part of <paramref name="copy"/> that binds ahead, sleeping ones included: for a piece built on the
     /// spot while its scene loads (a level), whose parts woken only later in play are then ready.
     /// </summary>
@@ -80,11 +125,12 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         foreach (var part in copy.GetComponentsInChildren<IBindAhead>(includeInactive: true)) part.Bind();
     }
 
-    /// <summary>Whether copies made ahead wait to be placed.</summary>
+    /// <summary>Whether copies made ahead wait to be placed, or the piece keeps copies across scene loads.</summary>
     public bool HasPrepared
     {
         get
         {
+            if (keptHolder is { IsDestroyed: false }) return true;
             foreach (var (copy, _) in prepared)
                 if (!copy.IsDestroyed) return true;
             return false;

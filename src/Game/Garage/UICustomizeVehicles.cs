@@ -57,22 +57,28 @@ public sealed class UICustomizeVehicles : UIElement
         base.Show();
     }
 
+    /// <summary>The buttons' listeners, and the rows of both catalog variants made ahead: a showing places them from the one the remote settings choose then.</summary>
+    protected override void OnBind()
+    {
+        for (int f = 0; f < CabItems.Families.Count; f++) WirePageButtons(f);
+        for (int f = 0; f < CabItems.Families.Count; f++) PrepareRows(CabItems.Families[f]);
+        Wire(RewardState, RewardItem);
+        Wire(BuyState, BuyItem);
+        Wire(EquipState, () => EquiItem(currenitemIndex, false));
+        Wire(UnequipState, UnEquiItem);
+        backButton?.onClick.AddListener(BackButton);
+    }
+
     protected override void Start()
     {
         customizeVehiclesItemParamList = CatalogVariant.Choose(customizeVehiclesItemParamListNormal, customizeVehiclesItemParamListReward) ?? customizeVehiclesItemParamList;
-        for (int f = 0; f < CabItems.Families.Count; f++) WirePageButtons(f);
         for (int f = 0; f < CabItems.Families.Count; f++) MakeRows(CabItems.Families[f]);
         spawnPoints[0] = pointSpawnSteering;
         spawnPoints[1] = pointSpawnTrinket;
         spawnPoints[2] = pointSpawnDash;
         spawnPoints[3] = pointSpawnShifter;
         spawnPoints[4] = pointSpawnSticker;
-        Wire(RewardState, RewardItem);
-        Wire(BuyState, BuyItem);
-        Wire(EquipState, () => EquiItem(currenitemIndex, false));
-        Wire(UnequipState, UnEquiItem);
         if (playerCash != null) playerCash.text = Profile.playerCash.ToString(CultureInfo.InvariantCulture);
-        backButton?.onClick.AddListener(BackButton);
         var profile = Profile;
         foreach (var family in CabItems.Families) SpawnObject(family.Index, family.Equipped(profile));
         isFirstSpam = true;
@@ -90,6 +96,17 @@ public sealed class UICustomizeVehicles : UIElement
             prev.sceneObject.SetActive(false);
         }
         if (buttons.Count > 1) buttons[1]?.onClick.AddListener(() => OnNextButtonClick(counter));
+    }
+
+    void PrepareRows(CabFamily family)
+    {
+        if (m_item == null) return;
+        int most = 0;
+        foreach (var catalog in (ReadOnlySpan<CustomizeVehiclesItemParamList?>)[customizeVehiclesItemParamListNormal, customizeVehiclesItemParamListReward, customizeVehiclesItemParamList])
+            if (catalog != null) most = Math.Max(most, family.Catalog(catalog).Count);
+        var pages = PageContainers(family.Index);
+        for (int page = 0; page <= family.LastPage && page < pages.Count; page++)
+            if (pages[page] is { } container) m_item.Prepare(container, family.PositionsOn(page, most).Count());
     }
 
     void MakeRows(CabFamily family)

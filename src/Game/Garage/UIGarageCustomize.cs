@@ -36,12 +36,16 @@ public sealed class UIGarageCustomize : UIElement
         GameManager.Instance.TutorialLevel();
     }
 
-    protected override void Start()
+    protected override void OnBind()
     {
         btn_prev?.onClick.AddListener(PrevPage);
         btn_next?.onClick.AddListener(NextPage);
         btn_back?.onClick.AddListener(BackPage);
         btn_reward?.onClick.AddListener(RewardAdsShow);
+    }
+
+    protected override void Start()
+    {
         currentScrollList = 0;
         for (int i = 0; i < Page.Count; i++) ShowPage(i, i == 0);
         btn_prev?.sceneObject.SetActive(false);

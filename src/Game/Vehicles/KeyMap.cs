@@ -172,7 +172,12 @@ public static class KeyMap
         _ => "Start",
     };
 
-    public static string KeyName(Key key) => key switch
+    /// <summary>How the settings show a key; each name made once, so showing the key map in play allocates nothing.</summary>
+    public static string KeyName(Key key) => (uint)key < (uint)KeyNames.Length ? KeyNames[(int)key] : NameOf(key);
+
+    static readonly string[] KeyNames = AllKeys.Select(NameOf).ToArray();
+
+    static string NameOf(Key key) => key switch
     {
         Key.None => "-",
         Key.Escape => "Esc",

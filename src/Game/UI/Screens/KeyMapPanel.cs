@@ -6,8 +6,10 @@ namespace Wheelhouse.UI.Screens;
 /// waits for the next key and binds it (Escape stops waiting); a key another action has is refused with a line saying
 /// so. The gamepad's controls are listed beside the keys by the content.
 /// </summary>
-public sealed class KeyMapPanel : Behaviour
+public sealed class KeyMapPanel : Behaviour, IBindAhead
 {
+    bool bound;
+
     /// <summary>The key buttons in action order, <see cref="KeyMap.Slots"/> per action.</summary>
     public Button[] keyButtons = [];
     public Label[] keyLabels = [];
@@ -19,8 +21,13 @@ public sealed class KeyMapPanel : Behaviour
 
     int listening = -1;
 
-    protected override void Start()
+    protected override void Awake() => Bind();
+
+    /// <summary>The buttons' listeners: made with the settings screen, for one made ahead.</summary>
+    public void Bind()
     {
+        if (bound) return;
+        bound = true;
         for (int i = 0; i < keyButtons.Length; i++)
         {
             int slot = i;

@@ -3,8 +3,13 @@ using System.Numerics;
 namespace Wheelhouse.UI.Screens;
 
 /// <summary>Slides a toggle's handle across and tints it when the toggle turns on or off.</summary>
-public sealed class SwitchToggle : Behaviour
+public sealed class SwitchToggle : Behaviour, IBindAhead
 {
+    readonly Action<bool> onSwitch;
+    bool bound;
+
+    public SwitchToggle() => onSwitch = OnSwitch;
+
     public RectTransform? uiHandleRectTransform;
     public Color backgroundActiveColor;
     public Color handleActiveColor;
@@ -15,9 +20,18 @@ public sealed class SwitchToggle : Behaviour
     public Toggle? toggle;
     public Vector2 handlePosition;
 
+    /// <summary>Listens to its toggle from when it is made, for a screen made ahead.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
+        toggle = GetComponent<Toggle>();
+        toggle?.onValueChanged.AddListener(onSwitch);
+    }
+
     protected override void Awake()
     {
-        toggle = GetComponent<Toggle>();
+        Bind();
         if (uiHandleRectTransform != null)
         {
             handlePosition = uiHandleRectTransform.anchoredPosition;
@@ -26,9 +40,7 @@ public sealed class SwitchToggle : Behaviour
         }
         if (backgroundImage != null) backgroundDefaultColor = backgroundImage.color;
         if (handleImage != null) handleDefaultColor = handleImage.color;
-        if (toggle == null) return;
-        toggle.onValueChanged.AddListener(OnSwitch);
-        if (toggle.isOn) OnSwitch(true);
+        if (toggle is { isOn: true }) OnSwitch(true);
     }
 
     void OnSwitch(bool on)
@@ -39,5 +51,5 @@ public sealed class SwitchToggle : Behaviour
         handleImage?.DOColor(on ? handleActiveColor : handleDefaultColor, 0.6f).SetUnscaledTime();
     }
 
-    protected override void OnDestroy() => toggle?.onValueChanged.RemoveListener(OnSwitch);
+    protected override void OnDestroy() => toggle?.onValueChanged.RemoveListener(onSwitch);
 }

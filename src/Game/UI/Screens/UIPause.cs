@@ -23,7 +23,7 @@ public sealed class UIPause : UIElement
 
     public bool IsShown => GameUI.Instance.ActiveElements.Contains(this);
 
-    protected override void Start()
+    protected override void OnBind()
     {
         buttonResume?.onClick.AddListener(Resume);
         buttonSetting?.onClick.AddListener(Setting);

@@ -21,7 +21,7 @@ public sealed class UISetting : UIElement
 
     static UserData Profile => Game.Data.Load<UserData>();
 
-    protected override void Start()
+    protected override void OnBind()
     {
         toggleMusic?.onValueChanged.AddListener(ToggleMusic);
         toggleSound?.onValueChanged.AddListener(ToggleSound);
