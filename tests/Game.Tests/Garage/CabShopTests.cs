@@ -68,7 +68,7 @@ public sealed class CabShopTests
         Assert.Equal(1, Page(Row(shop, 4, 16)));
         Assert.Equal(2, Page(Row(shop, 4, 17)));
         Assert.Equal([8, 8, 8], Enumerable.Range(0, 3).Select(p => stickers.Count(r => Page(r) == p)));
-        Assert.Equal([8, 8, 8, 8, 8], shop.contentItemsDash.Select(page => page!.childCount));
+        Assert.Equal([8, 8, 8, 8, 8], shop.contentItemsDash.Select(page => page!.Children.Count(c => c.sceneObject.activeSelf)));
     }
 
     [Fact]

@@ -144,7 +144,9 @@ public sealed class GarageTests
     {
         var (run, g) = OpenGarage(settings: s => s.TestRewardShop = testRewardShop);
         using var _ = run;
-        var rows = g.Page[0]!.GetComponentsInChildren<itemVehicles>(includeInactive: true).Where(r => r.m_typeVehicles == T.colorItem).ToList();
+        // The rows placed in the lists; the longer variant's spare rows made ahead wait asleep beside them.
+        var rows = g.Page[0]!.GetComponentsInChildren<itemVehicles>(includeInactive: true)
+            .Where(r => r.m_typeVehicles == T.colorItem && r.transform.parent!.sceneObject.GetComponent<SpawnItemCustomize>() != null).ToList();
         Assert.Equal(run.H.Manager.customizeVehiclesItem.busItem.colorItem.Count, rows.Count);
         Assert.Equal(adRows, rows.Any(r => r.isReward));
         Assert.DoesNotContain(g.Page[0]!.GetComponentsInChildren<itemVehicles>(includeInactive: true), r => r.m_typeVehicles == T.bodyItem);
