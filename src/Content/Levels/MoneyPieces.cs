@@ -78,6 +78,12 @@ static class MoneyPieces
         public SceneObject? canvas;
         int flying;
 
+        // The notes' bodies and shapes are made with the level, so driving through the bundle makes none.
+        protected override void Awake()
+        {
+            if (canvas != null) Physics.PrepareColliders(canvas);
+        }
+
         protected override void OnDestroy()
         {
             if (canvas is { IsDestroyed: false }) SceneObject.Destroy(canvas);

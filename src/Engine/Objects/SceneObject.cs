@@ -125,6 +125,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Puts the components of this object and its children into <paramref name="results"/>, cleared first, making no list.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results, includeInactive);
+    }
+
     static void Collect<T>(SceneObject o, List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !o.activeInHierarchy) return;

@@ -20,8 +20,9 @@ public static class Physics
     public static Vector3 gravity { get => World.Gravity; set => World.Gravity = value; }
 
     /// <summary>
-    /// Makes ahead, for the colliders under <paramref name="root"/> that are switched off, what they need in the world,
-    /// so that switching them on later in play allocates nothing (for a level's goal zones, while it loads).
+    /// Makes ahead, for the bodies and colliders under <paramref name="root"/> that are switched off, what they need in
+    /// the world, so that switching them on later in play allocates nothing (for a level's goal zones and the notes a
+    /// cash bundle throws, while it loads).
     /// </summary>
     public static void PrepareColliders(SceneObject root) => World.PrepareColliders(root);
 

@@ -11,41 +11,80 @@ public sealed partial class PhysicsWorld
     {
         if (rb.body != null) return;
         var t = rb.transform;
-        var b = World.CreateRigidBody();
-        JitterRoom.GiveBody(b, moving: true);
+        var b = rb.keptBody ?? NewBody();
+        Keep(rb, null);
+        b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.Position = t.position + Vector3.Transform(rb.centerOfMass, t.rotation);
         b.Orientation = t.rotation;
         b.Tag = rb;
-        b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        b.SetActivationState(true);
         rb.Configure(b);
         rb.writtenPosition = rb.previousPosition = t.position;
         rb.writtenRotation = rb.previousRotation = t.rotation;
         bodies.Add(rb);
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        rb.sceneObject.GetComponentsInChildren(false, nearColliders);
+        foreach (var c in nearColliders)
             if (c.inWorld && FindBody(c) == rb) { Detach(c); Attach(c, rb); }
-        foreach (var w in rb.GetComponentsInChildren<WheelCollider>())
+        nearColliders.Clear();
+        rb.sceneObject.GetComponentsInChildren(false, nearWheels);
+        foreach (var w in nearWheels)
             if (w.inWorld && FindBody(w) == rb) MoveWheel(w, rb);
+        nearWheels.Clear();
         RefreshMass(rb);
     }
 
+    /// <summary>Keeps, or stops keeping, a body's parked Jitter body, counting those kept.</summary>
+    void Keep(Rigidbody rb, Jitter2.Dynamics.RigidBody? parked)
+    {
+        if (rb.keptBody != null) parkedBodies--;
+        if (parked != null) parkedBodies++;
+        rb.keptBody = parked;
+    }
+
+    /// <summary>A Jitter body with room in its stores, parked: static and without shapes, as a body out of the world is kept.</summary>
+    Jitter2.Dynamics.RigidBody NewBody()
+    {
+        var b = World.CreateRigidBody();
+        JitterRoom.GiveBody(b, moving: true);
+        b.MotionType = MotionType.Static;
+        return b;
+    }
+
+    /// <summary>
+    /// Takes the body out of the world: its colliders move to the body above, or stand alone, and its Jitter body is
+    /// kept, parked, for when it comes back, so switching bodies off and on in play allocates nothing.
+    /// </summary>
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.body == null) return;
         reattach.Clear();
         reattach.AddRange(rb.colliders);
         foreach (var c in reattach) Detach(c);
-        var wheels = rb.wheels.ToArray();
+        nearWheels.Clear();
+        nearWheels.AddRange(rb.wheels);
         var removed = rb.body;
         rb.Detached();
-        World.Remove(removed);
+        Park(removed);
+        Keep(rb, removed);
         bodies.Remove(rb);
         foreach (var c in reattach)
         {
             if (c.isActiveAndEnabled && !c.sceneObject.PendingDestroy) Attach(c, FindBody(c));
             else Unregister(c);
         }
-        foreach (var w in wheels) MoveWheel(w, w.isActiveAndEnabled && !w.sceneObject.PendingDestroy ? FindBody(w) : null);
+        foreach (var w in nearWheels) MoveWheel(w, w.isActiveAndEnabled && !w.sceneObject.PendingDestroy ? FindBody(w) : null);
+        nearWheels.Clear();
         reattach.Clear();
+    }
+
+    /// <summary>Parks a body out of play, as removing it would leave things: no joints, no contacts, not moving.</summary>
+    void Park(Jitter2.Dynamics.RigidBody b)
+    {
+        foreach (var constraint in b.Constraints) parting.Add(constraint);
+        foreach (var constraint in parting) World.Remove(constraint);
+        parting.Clear();
+        b.MotionType = MotionType.Static;
+        b.Tag = null;
     }
 
     internal void ApplyMotionType(Rigidbody rb)

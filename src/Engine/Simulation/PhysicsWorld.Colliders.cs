@@ -12,15 +12,18 @@ namespace Wheelhouse.Engine.Simulation;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// Makes ahead the shapes, and static bodies, of the colliders under <paramref name="root"/> that are out of the
-    /// world, and tops up the room and spares of the world's own stores that the scene's bodies took.
+    /// Makes ahead, for the bodies and colliders under <paramref name="root"/> that are out of the world, their Jitter
+    /// bodies and shapes and room in the world's lists, and tops up the room and spares of the world's own stores that
+    /// the scene's bodies took.
     /// </summary>
     internal void PrepareColliders(SceneObject root)
     {
         JitterRoom.GiveWorld(World);
+        int colliders = 0;
         foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
         {
             if (c.inWorld) continue;
+            colliders++;
             if (c.keptShape == null)
             {
                 c.shapeScale = Collider.AbsScale(c.transform.lossyScale);
@@ -28,6 +31,18 @@ public sealed partial class PhysicsWorld
             }
             if (c.keptBody == null && !UnderRigidbody(c.transform)) c.keptBody = NewStaticBody(c);
         }
+        foreach (var rb in root.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            if (rb.body != null) continue;
+            if (rb.keptBody == null) Keep(rb, NewBody());
+            rb.sceneObject.GetComponentsInChildren(true, nearColliders);
+            if (rb.colliders.Capacity < nearColliders.Count) rb.colliders.Capacity = nearColliders.Count;
+            nearColliders.Clear();
+        }
+        bodies.EnsureCapacity(bodies.Count + parkedBodies);
+        staticColliders.EnsureCapacity(staticColliders.Count + colliders);
+        triggers.EnsureCapacity(triggers.Count + colliders);
+        shapeOwners.EnsureCapacity(shapeOwners.Count + colliders);
     }
 
     static bool UnderRigidbody(Transform start)
@@ -47,9 +62,14 @@ public sealed partial class PhysicsWorld
         return b;
     }
 
-    /// <summary>Lets go of what a destroyed collider kept.</summary>
+    /// <summary>Lets go of what a destroyed body or collider kept.</summary>
     void ForgetKept(Component destroyed)
     {
+        if (destroyed is Rigidbody { keptBody: { } parked } rb)
+        {
+            World.Remove(parked);
+            Keep(rb, null);
+        }
         if (destroyed is not Collider c) return;
         c.keptShape = null;
         if (c.keptBody != null) World.Remove(c.keptBody);

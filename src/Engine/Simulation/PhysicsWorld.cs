@@ -23,7 +23,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     readonly List<Collider> staticColliders = new();
     readonly List<Collider> triggers = new();
     readonly List<HingeJoint> joints = new();
-    readonly List<Collider> reattach = new();
+    readonly List<Collider> reattach = new(), nearColliders = new();
+    readonly List<WheelCollider> nearWheels = new();
+    readonly List<Jitter2.Dynamics.Constraints.Constraint> parting = new();
+    /// <summary>Bodies out of the world that keep a parked Jitter body: the room the body list keeps for them.</summary>
+    int parkedBodies;
     readonly Dictionary<ulong, Collider> shapeOwners = new();
     readonly World.WorldStep subStep;
 

@@ -17,6 +17,8 @@ public sealed class Rigidbody : Component
     RigidbodyConstraints frozen;
 
     internal RigidBody? body;
+    /// <summary>While out of the world: the Jitter body it had, or one made for it ahead, parked for when it comes back.</summary>
+    internal RigidBody? keptBody;
     internal readonly List<Collider> colliders = new();
     internal readonly List<WheelCollider> wheels = new();
     internal bool massDirty;

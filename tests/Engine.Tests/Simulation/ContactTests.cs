@@ -106,6 +106,58 @@ public class ContactTests
         Assert.Equal(bodies, world.RigidBodies.Count);
     }
 
+    /// <summary>
+    /// The notes a cash bundle throws: moving bodies with triggers, switched off at load. Prepared, they come on in
+    /// play without allocating, time and again, still see what they meet, and leave no Jitter body when destroyed.
+    /// </summary>
+    [Fact]
+    public void APreparedBodySwitchedOnInPlayAllocatesNothingAndLeavesNoBodyWhenDestroyed()
+    {
+        using var scene = new PhysicsScene();
+        var zone = PhysicsScene.StaticBox("Zone", new Vector3(0f, 0f, 4f), new Vector3(3f), trigger: true);
+        var zoneLog = zone.sceneObject.AddComponent<ContactLog>();
+        var ground = scene.Ground(-3f);
+        // A body of the level's own, already in play.
+        PhysicsScene.Box("Crate", new Vector3(-10f, -2.5f, 0f), Vector3.One);
+        var effect = new SceneObject("Effect");
+        var note = new SceneObject("Note", effect.transform);
+        note.SetActive(false);
+        note.AddComponent<Rigidbody>(r => { r.isKinematic = true; r.useGravity = false; });
+        note.AddComponent<BoxCollider>(b => { b.size = Vector3.One; b.isTrigger = true; });
+        var weight = new SceneObject("Weight", effect.transform);
+        weight.SetActive(false);
+        weight.transform.position = new Vector3(10f, -2f, 0f);
+        var falling = weight.AddComponent<Rigidbody>();
+        weight.AddComponent<BoxCollider>(b => b.size = Vector3.One);
+        scene.Steps(3);
+        var world = PhysicsWorld.Of(scene.App).World;
+        int bodies = world.RigidBodies.Count;
+        Physics.PrepareColliders(effect);
+
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            note.SetActive(true);
+            weight.SetActive(true);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            note.transform.position = new Vector3(0f, 0f, 4f);
+            scene.Seconds(1f);
+            Assert.Equal(round + 1, zoneLog.Count("trigger enter Note"));
+            Assert.InRange(weight.transform.position.Y, -2.55f, -2.45f);
+            Assert.True(falling.IsSleeping() || falling.velocity.Length() < 0.05f, "the weight rests on the ground");
+            note.SetActive(false);
+            weight.SetActive(false);
+            note.transform.position = Vector3.Zero;
+            weight.transform.position = new Vector3(10f, -2f, 0f);
+            scene.Steps(3);
+        }
+        Assert.Equal(["trigger enter Note", "trigger exit Note", "trigger enter Note", "trigger exit Note"], zoneLog.Events);
+        SceneObject.Destroy(effect);
+        scene.Steps(1);
+        Assert.Equal(bodies, world.RigidBodies.Count);
+        GC.KeepAlive(ground);
+    }
+
     [Fact]
     public void DeactivatedObjectExitsOnceAndEntersAgainWhenReactivated()
     {
