@@ -42,7 +42,8 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     FileStream OpenStream()
     {
         if (Directory.Exists(FilePath)) AtomicFile.KeepAside(FilePath, "a folder stands in its place");
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        // Unbuffered: every line is flushed at once anyway, and the stream then makes no buffer at its first line.
+        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 
     void Roll()

@@ -27,7 +27,20 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
     {
         _ads = new IronSourceAds();
         RemoteConfigSDK.onLoaded += Init;
+        PrepareReports();
         base.Awake();
+    }
+
+    /// <summary>
+    /// Makes now what the run's first ad would make while it shows, in a frame of play: the event files open, the
+    /// placement-name pattern and the version string the events carry.
+    /// </summary>
+    static void PrepareReports()
+    {
+        AppsFlyer.Events.Open();
+        FirebaseAnalytics.Events.Open();
+        TamricSDKServices.Prepare();
+        _ = AppVersion.Current;
     }
 
     /// <summary>Starts the ad SDK once; a second start would hook every ad event twice and pay each reward twice.</summary>

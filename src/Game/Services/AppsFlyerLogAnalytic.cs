@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Wheelhouse.Services;
 
 /// <summary>
 /// The ad funnel as attribution events. Names and keys are what the dashboards expect, exactly. Names joined from
-/// parts and numbers are written straight into the record, so an ad shown in play makes no strings.
+/// parts and numbers are written straight into the record, so an ad shown in play makes no strings. The events with
+/// parameters are compiled optimised ahead of play: their span helpers over the parameter records are then built
+/// in, where a quick first compile would leave each to be compiled while the run's first ad shows.
 /// </summary>
 public sealed class AppsFlyerLogAnalytic : ILogAnalytic
 {
@@ -16,10 +20,12 @@ public sealed class AppsFlyerLogAnalytic : ILogAnalytic
     public void SendRewardedAdDisplayedEvent() => AppsFlyer.sendEvent("af_rewarded_displayed", null);
     public void SendRewardedAdCompleteEvent() => AppsFlyer.sendEvent("af_rewarded_ad_completed", null);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SendAdShowMinorCustomEvent(string adType, string where) =>
         AppsFlyer.sendEvent(Join(stackalloc char[NameRoom], "tamric_game_ad_show_", adType, "_", where),
             [new("af_type", adType), new("af_where", where), new("app_version", AppVersion.Current)]);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SendAdShowCustomEvent(string adType, int level, LevelDifficulty difficulty, string where) =>
         AppsFlyer.sendEvent("tamric_game_ad_show",
         [
@@ -30,10 +36,12 @@ public sealed class AppsFlyerLogAnalytic : ILogAnalytic
             new("app_version", AppVersion.Current),
         ]);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SendAdOpenCustomEvent(string adType) =>
         AppsFlyer.sendEvent(Join(stackalloc char[NameRoom], "tamric_game_ad_opened_", adType),
             [new("af_type", adType), new("app_version", AppVersion.Current)]);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SendAdCompleteCustomEvent(string adType) =>
         AppsFlyer.sendEvent(Join(stackalloc char[NameRoom], "tamric_game_ad_complete_", adType),
             [new("af_type", adType), new("app_version", AppVersion.Current)]);

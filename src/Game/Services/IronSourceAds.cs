@@ -1,4 +1,6 @@
 
+using System.Runtime.CompilerServices;
+
 namespace Wheelhouse.Services;
 
 /// <summary>
@@ -162,6 +164,7 @@ public sealed class IronSourceAds : IAdvertisement
     }
 
     /// <summary>Reports an impression's revenue to the attribution service's ad-revenue module.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // see AppsFlyerLogAnalytic
     static void OnImpressionDataReadyEvent(ImpressionData? impressionData)
     {
         if (impressionData?.revenue is not double revenue) return;

@@ -16,6 +16,9 @@ public static partial class TamricSDKServices
         return NonWordCharacter().IsMatch(name) ? "invalid_name" : name;
     }
 
+    /// <summary>Builds the name pattern and its matcher now rather than at the first ad shown.</summary>
+    public static void Prepare() => NonWordCharacter().IsMatch("");
+
     [GeneratedRegex(@"\W")]
     private static partial Regex NonWordCharacter();
 }

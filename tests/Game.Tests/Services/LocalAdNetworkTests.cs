@@ -1,3 +1,4 @@
+using System.Numerics;
 
 namespace Wheelhouse.Tests.Services;
 
@@ -138,6 +139,48 @@ public sealed class LocalAdNetworkTests
         Assert.Equal(4, shows.Count);
         Assert.Equal("7", shows[3].GetProperty("params").GetProperty("af_level").GetString());
         Assert.Equal(4, run.Events(AppsFlyer.Events).Count(e => e.GetProperty("event").GetString() == "af_ad_revenue"));
+    }
+
+    [Fact]
+    public void A_runs_first_interstitial_allocates_nothing_from_request_to_outcome()
+    {
+        // The first run makes what the process makes once (the runtime's type data, cached lambdas); the second
+        // starts from nothing of its own, as the next start of the game would.
+        FirstInterstitial();
+        var (request, allocated) = FirstInterstitial();
+        Assert.True(request == 0 && allocated.Count == 0, $"the request {request} B; then {string.Join("; ", allocated)}");
+    }
+
+    /// <summary>The bytes the request allocated, and what allocated in the frames until its outcome.</summary>
+    static (long request, List<string> allocated) FirstInterstitial()
+    {
+        var (run, ads, _) = Start(playerPresent: false);
+        using var _ = run;
+        int closed = 0;
+        Action onClosed = () => closed++, nothing = () => { };
+        // As in the game, screens full of buttons have been up before, and the level's banner has folded away.
+        var screens = new List<SceneObject>();
+        for (int s = 0; s < 4; s++)
+        {
+            screens.Add(OverlayUi.Canvas("Screen", s));
+            for (int i = 0; i < 16; i++) OverlayUi.Button(screens[s].transform, "Button", "OK", OverlayUi.Ink, Vector2.Zero, Vector2.Zero, Vector2.One, nothing);
+        }
+        Assert.True(run.App.RunUntil(() => SceneObject.Find("[CollapsibleBanner]") != null, 1f));
+        SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>()!.Collapse();
+        run.App.Frame();
+        foreach (var screen in screens) SceneObject.Destroy(screen);
+        run.App.Frame();
+
+        var allocated = new List<string>();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ads.ShowInterstitialAd(onClosed, nothing, 1);
+        long request = GC.GetAllocatedBytesForCurrentThread() - before;
+        AllocationWatch.Listener = (source, step, bytes) => allocated.Add($"{source} {step} {bytes} B");
+        while (closed == 0 && Time.frameCount < 1000) run.App.Frame();
+        AllocationWatch.Listener = null;
+        Assert.Equal(1, closed);
+        Assert.Contains(run.Events(FirebaseAnalytics.Events), e => e.GetProperty("event").GetString() == "show_inter_succeeded");
+        return (request, allocated);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 
+using System.Runtime.CompilerServices;
+
 namespace Wheelhouse.Services.Platform;
 
 /// <summary>Receives the attribution service's conversion data.</summary>
@@ -100,6 +102,7 @@ public static class AppsFlyerAdRevenue
     }
 
     /// <summary>As the map overload, with the extra parameters in the order given and nothing allocated.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // see AppsFlyerLogAnalytic
     public static void logAdRevenue(string monetizationNetwork, MediationNetwork mediationNetwork, double revenue, string currency,
         ReadOnlySpan<EventParameter> additionalParameters)
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Wheelhouse.Services.Platform;
@@ -36,6 +37,7 @@ public class EventLog(string fileName) : IDisposable
     }
 
     /// <summary>Records an event whose name is given in characters, with its parameters; none given, it carries none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // see AppsFlyerLogAnalytic
     public void Append(ReadOnlySpan<char> name, ReadOnlySpan<EventParameter> parameters)
     {
         var w = Begin(name);
@@ -62,31 +64,55 @@ public class EventLog(string fileName) : IDisposable
         return w;
     }
 
+    /// <summary>Opens the file and makes the writer now, so the first event recorded makes neither.</summary>
+    public void Open()
+    {
+        writer ??= new Utf8JsonWriter(line);
+        try
+        {
+            File().Open();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(e);
+        }
+    }
+
+    RollingFile File()
+    {
+        // The data folder changes only between test runs; the file follows it.
+        var folder = DataFolder.Path;
+        if (file == null || !ReferenceEquals(folder, fileFolder))
+        {
+            file?.Dispose();
+            file = new RollingFile(FilePath, MaxFileBytes);
+            fileFolder = folder;
+        }
+        return file;
+    }
+
     void End(Utf8JsonWriter w)
     {
         w.WriteEndObject();
         w.Flush();
         try
         {
-            // The data folder changes only between test runs; the file follows it.
-            var folder = DataFolder.Path;
-            if (file == null || !ReferenceEquals(folder, fileFolder))
-            {
-                file?.Dispose();
-                file = new RollingFile(FilePath, MaxFileBytes);
-                fileFolder = folder;
-            }
-            file.AppendLine(line.WrittenSpan);
+            File().AppendLine(line.WrittenSpan);
             failureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            file?.Dispose();
-            file = null;
-            if (failureLogged) return;
-            failureLogged = true;
-            Log.Warn($"could not record events in {FileName}: {e.Message}");
+            Failed(e);
         }
+    }
+
+    void Failed(Exception e)
+    {
+        file?.Dispose();
+        file = null;
+        if (failureLogged) return;
+        failureLogged = true;
+        Log.Warn($"could not record events in {FileName}: {e.Message}");
     }
 
     public void Dispose()
