@@ -177,6 +177,40 @@ public class SceneAndContentTests : EngineFixture
     }
 
     [Fact]
+    public void Copies_kept_across_loads_are_placed_in_the_next_scene_and_a_load_builds_only_those_placed()
+    {
+        app.Scenes.LoadNow("Game");
+        int builds = 0;
+        var journal = new List<string>();
+        Assets.RegisterPrefab("Props/Sign", o =>
+        {
+            builds++;
+            o.AddComponent<BindProbe>(p => p.journal = journal);
+        });
+        var first = Assets.Keep("Props/Sign", new SceneObject("Canvas").transform, count: 2);
+        Assert.Equal((2, 2), (builds, first.Count));
+        Assert.Equal(["Sign.Bind", "Sign.Bind"], journal);
+
+        // The copies outlive the scene they were built in and wait, asleep, for the next scene's parent.
+        app.Scenes.LoadNow("Menu");
+        Assert.All(first, c => Assert.False(c.IsDestroyed));
+        var canvas = new SceneObject("Canvas").transform;
+        Assert.Empty(Assets.Keep("Props/Sign", canvas, count: 2));
+        journal.Clear();
+        var placed = Assets.Instantiate("Props/Sign", canvas)!;
+        Assert.Contains(placed, first);
+        Assert.Equal(2, builds);
+        Assert.Equal(["Sign.Awake"], journal);
+        Assert.Same(app.Scenes.ActiveScene, placed.scene);
+
+        // The copy placed goes with its scene; the next load builds that one again, and only that one.
+        app.Scenes.LoadNow("Game");
+        Assert.True(placed.IsDestroyed);
+        var rebuilt = Assets.Keep("Props/Sign", new SceneObject("Canvas").transform, count: 2);
+        Assert.Equal((1, 3), (rebuilt.Count, builds));
+    }
+
+    [Fact]
     public void A_missing_piece_gives_null_and_one_log_line()
     {
         Assert.Null(Assets.Instantiate("Props/Nothing"));

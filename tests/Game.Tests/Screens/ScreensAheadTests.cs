@@ -70,7 +70,6 @@ public class ScreensAheadTests
         using var _ = h;
         try
         {
-            // The daily reward is a screen a player opens from the HUD; it is built on opening, which this test allows.
             OverDriving.Open<UIDailyReward>();
             h.App.Frame();
             Assert.Null(h.UI.Find<UIInGame>());
@@ -81,6 +80,51 @@ public class ScreensAheadTests
         Assert.NotNull(h.UI.Find<UIInGame>());
         Assert.NotNull(h.UI.Find<UITitleStart>());
         Assert.DoesNotContain(builds, b => b is string path && (path.EndsWith("/UIInGame", StringComparison.Ordinal) || path.EndsWith("/UITitleStart", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The screens a player opens from the HUD are kept from an earlier load (the one before this level's): opening one
+    /// from its button or the back key, and going back to driving, builds no screen.
+    /// </summary>
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("garage")]
+    [InlineData("cab shop")]
+    [InlineData("coin game")]
+    [InlineData("daily reward")]
+    [InlineData("pause")]
+    public void A_screen_opened_from_the_hud_and_closed_builds_no_screen(string opened)
+    {
+        var (h, builds) = Level(giftDue: false, _ =>
+        {
+            RemoteConfig.instance.DailyRewardMode = 1;
+            RemoteConfig.instance.ShowInterButton = 0;
+        });
+        using var _ = h;
+        var hud = h.UI.Find<UIInGame>()!;
+        try
+        {
+            var button = opened switch
+            {
+                "settings" => hud.btn_SettingtGame,
+                "garage" => hud.btn_Garage,
+                "cab shop" => hud.btn_Customize,
+                "coin game" => hud.btn_spin,
+                "daily reward" => hud.btn_dailyreward,
+                _ => null,
+            };
+            if (button != null) Assert.True(button.Press());
+            else h.TapKey(Key.Escape);
+            h.App.RunSeconds(0.5f);
+            var screen = h.UI.ActiveElements[^1];
+            Assert.IsNotType<UIInGame>(screen);
+            Assert.True(screen.escapeButton!.Press());
+            h.App.RunSeconds(0.5f);
+        }
+        finally { AllocationWatch.Listener = null; }
+        Assert.NotNull(h.UI.Find<UIInGame>());
+        Assert.DoesNotContain(builds, b => b is string path && path.StartsWith(GameUI.FolderPath, StringComparison.Ordinal));
+        h.AssertNoErrors();
     }
 
     /// <summary>The remote setting picks the coin game: 1 the capsule machine, 0 the lucky spin.</summary>
