@@ -10,6 +10,7 @@ static class Runner
     {
         if (options.CheckLevels) return CheckLevels();
         LaunchOptions.Current = options;
+        Log.KeepsRecent = false;
         if (DataFolder.Open(options.DataDir) is string unusable)
         {
             Console.Error.WriteLine($"wheelhouse: {unusable}");

@@ -12,7 +12,7 @@ public sealed class ClassWideStateTests
     /// <summary>Process-wide on purpose: resources of the process, caches of what is the same for every app, id counters.</summary>
     static readonly HashSet<string> ProcessWide =
     [
-        "Log.file", "Log.<EchoToConsole>k__BackingField", "DataFolder.heldLock",
+        "Log.file", "Log.<EchoToConsole>k__BackingField", "Log.<KeepsRecent>k__BackingField", "DataFolder.heldLock",
         "Collider.nextId", "ParticleSystem.seeds", "ScreenPieces.<Screens>k__BackingField", "ArtWarmUp.painting",
     ];
 

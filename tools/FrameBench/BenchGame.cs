@@ -11,6 +11,7 @@ public static class BenchGame
         var dataDir = Path.Combine(Path.GetTempPath(), $"wheelhouse-{tool}-" + Guid.NewGuid().ToString("N"));
         DataFolder.Path = dataDir;
         Log.EchoToConsole = false;
+        Log.KeepsRecent = false;
         try
         {
             return run();

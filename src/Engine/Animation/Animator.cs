@@ -195,7 +195,12 @@ public sealed class Animator : Behaviour, IBindAhead
         {
             var e = events[i];
             if (e.time <= after || e.time > upTo) continue;
-            try { e.action(this); }
+            long before = AllocationWatch.Begin();
+            try
+            {
+                e.action(this);
+                AllocationWatch.End(before, e.action, "animation event");
+            }
             catch (Exception ex)
             {
                 App.Current.Lifecycle.Errors.Add(ex);

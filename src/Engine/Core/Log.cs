@@ -23,6 +23,12 @@ public static class Log
 
     public static bool EchoToConsole { get; set; } = true;
 
+    /// <summary>
+    /// Whether <see cref="Recent"/> keeps lines. The game and the benchmarks read none, and turn it off, so a line
+    /// written from characters (<see cref="Info(ReadOnlySpan{char})"/>) makes no string.
+    /// </summary>
+    public static bool KeepsRecent { get; set; } = true;
+
     public static void OpenFile(string folder)
     {
         lock (Gate)
@@ -49,12 +55,31 @@ public static class Log
     }
 
     public static void Info(string text) => Write(text);
+
+    /// <summary>A line given as characters (written on the stack, say): a string is made only to keep it in <see cref="Recent"/>.</summary>
+    public static void Info(ReadOnlySpan<char> text)
+    {
+        if (KeepsRecent) Keep(new string(text));
+        lock (Gate)
+        {
+            if (EchoToConsole) Console.Out.WriteLine(text);
+            if (file == null) return;
+            try
+            {
+                file.AppendLine(text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                FileFailed(e);
+            }
+        }
+    }
     public static void Warn(string text) => Write("warning: " + text);
     public static void Error(string text) => Write("error: " + text);
 
     public static void ClearRecent() => recent.Clear();
 
-    static void Write(string line)
+    static void Keep(string line)
     {
         var lines = recent;
         lock (lines)
@@ -62,6 +87,18 @@ public static class Log
             if (lines.Count >= MostRecent) lines.RemoveRange(0, MostRecent / 2);
             lines.Add(line);
         }
+    }
+
+    static void FileFailed(Exception e)
+    {
+        file!.Dispose();
+        file = null;
+        Write($"warning: {FileName} cannot be written any more ({e.Message}); logging to the console only");
+    }
+
+    static void Write(string line)
+    {
+        if (KeepsRecent) Keep(line);
         lock (Gate)
         {
             if (EchoToConsole) Console.Out.WriteLine(line);
@@ -72,9 +109,7 @@ public static class Log
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                file.Dispose();
-                file = null;
-                Write($"warning: {FileName} cannot be written any more ({e.Message}); logging to the console only");
+                FileFailed(e);
             }
         }
     }

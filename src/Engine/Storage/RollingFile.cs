@@ -18,7 +18,10 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     byte[] encoded = [];
 
     /// <summary>Appends one line; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
-    public void AppendLine(string line)
+    public void AppendLine(string line) => AppendLine(line.AsSpan());
+
+    /// <summary>Appends one line given as characters; throws as <see cref="AppendLine(string)"/> does.</summary>
+    public void AppendLine(ReadOnlySpan<char> line)
     {
         int most = Encoding.UTF8.GetMaxByteCount(line.Length);
         if (encoded.Length < most) encoded = new byte[Math.Max(most, 2 * encoded.Length)];

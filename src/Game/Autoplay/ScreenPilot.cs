@@ -40,7 +40,7 @@ public sealed class ScreenPilot
     GameManager? manager;
     int revives;
     /// <summary>Screens whose ad-paid reward was already tried in this try at the level.</summary>
-    readonly HashSet<UIElement> adTried = new();
+    readonly HashSet<UIElement> adTried = new(8);
 
     public ScreenPilot(PlayerView view) => this.view = view;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wheelhouse.Core;
 
 /// <summary>
@@ -128,8 +130,8 @@ public sealed partial class GameManager
     public GameManager() => cabLists = [list2, list3, list4, list5, list6];
 
     // Declared so the class's tables (the free gift's vehicle parts) are made when the first game manager is, while
-    // the scene loads, rather than on their first use in play.
-    static GameManager() { }
+    // the scene loads, rather than on their first use in play; the money text's suffixes with them.
+    static GameManager() => RuntimeHelpers.RunClassConstructor(typeof(GameHelper).TypeHandle);
 
     /// <summary>Gives the draw lists room for the whole pool while the scene loads, so a draw in play never grows them.</summary>
     void ReserveDrawLists()

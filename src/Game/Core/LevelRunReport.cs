@@ -45,8 +45,22 @@ public sealed class LevelRunReport : Behaviour
         reported = true;
         levelsWon++;
         float seconds = Time.time - startedAt;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "won level {0} in {1:0.0} s", level, seconds));
+        // Written piece by piece: the interpolated form boxes the numbers in code the runtime has not optimised yet,
+        // and a level's report runs once.
+        Span<char> line = stackalloc char[64];
+        int length = Append(line, 0, "won level ");
+        level.TryFormat(line[length..], out int digits, default, CultureInfo.InvariantCulture);
+        length = Append(line, length + digits, " in ");
+        seconds.TryFormat(line[length..], out digits, "F1", CultureInfo.InvariantCulture);
+        length = Append(line, length + digits, " s");
+        Log.Info(line[..length]);
         if (LaunchOptions.Current.Levels is int wanted && levelsWon >= wanted) lastWinMapLevel = mapLevelAtStart;
+    }
+
+    static int Append(Span<char> line, int at, string text)
+    {
+        text.CopyTo(line[at..]);
+        return at + text.Length;
     }
 
     /// <summary>The won level is done with: at once for a player, once the next level is due for the autopilot.</summary>

@@ -69,6 +69,8 @@ public abstract class UIElement : Behaviour, IBindAhead
     protected override void Awake()
     {
         GameUI.Instance.Register(this);
-        Bind();
+        // A copy built on the spot binds its parts as it wakes, the sleeping ones too (a hint's hand shown a moment
+        // later), as a prepared copy's were when it was built.
+        if (!bound) Prefab.BindParts(sceneObject);
     }
 }
