@@ -68,7 +68,7 @@ sealed class AllocationBlame : IDisposable
     /// <summary>What allocated in frames <paramref name="from"/> to <paramref name="to"/> (exclusive), largest first, summed by source.</summary>
     public string Between(int from, int to) => string.Join(", ", Enumerable.Range(0, count).Where(i => frames[i] >= from && frames[i] < to)
         .GroupBy(i => $"{Name(sources[i])}.{steps[i]}").Select(g => (name: g.Key, total: g.Sum(i => bytes[i])))
-        .OrderByDescending(t => t.total).Take(8).Select(t => $"{t.name} {t.total} B"));
+        .OrderByDescending(t => t.total).Take(30).Select(t => $"{t.name} {t.total} B"));
 
     /// <summary>Prints the methods compiled in each of the slowest frames of <paramref name="samples"/>.</summary>
     public void ReportCompiled(FrameSamples samples, int slowest)

@@ -4,8 +4,10 @@ namespace Wheelhouse.Engine.UI;
 /// A row or column of tab buttons, each showing its own page; exactly one tab is selected. The selected tab's
 /// graphic takes <see cref="selectedColor"/>, the others <see cref="normalColor"/>.
 /// </summary>
-public class TabControl : Behaviour
+public class TabControl : Behaviour, IBindAhead
 {
+    bool bound;
+
     public readonly List<Button> tabs = new();
     public readonly List<SceneObject?> pages = new();
     public Color selectedColor = Color.White;
@@ -15,13 +17,21 @@ public class TabControl : Behaviour
 
     public int selectedIndex { get; private set; } = -1;
 
-    protected internal override void Start()
+    /// <summary>The tabs' listeners: made ahead with a copy built ahead, else at start.</summary>
+    public void Bind()
     {
+        if (bound) return;
+        bound = true;
         for (int i = 0; i < tabs.Count; i++)
         {
             int index = i;
             tabs[i].onClick.AddListener(() => Select(index));
         }
+    }
+
+    protected internal override void Start()
+    {
+        Bind();
         if (tabs.Count > 0) Select(Math.Clamp(startIndex, 0, tabs.Count - 1));
     }
 

@@ -15,8 +15,9 @@ public sealed class Observer : Singleton<Observer>
     public readonly Dictionary<string, HashSet<CallBackObserver>> dictObserver = new();
 
     // A listener may change the topic's set or notify again, so each call walks its own copy of the set: in a buffer
-    // kept for its depth of nesting, made with the hub and grown when a topic gains more listeners than it holds.
-    const int ListenersAhead = 32, NestingAhead = 3;
+    // kept for its depth of nesting, made with the hub and grown when a topic gains more listeners than it holds. Room
+    // for every row of the cab shop, so that opening it grows neither the buffers nor its topic's set.
+    const int ListenersAhead = 128, NestingAhead = 3;
     readonly List<CallBackObserver[]> walks = new(NestingAhead);
     int depth;
 
@@ -32,6 +33,9 @@ public sealed class Observer : Singleton<Observer>
         for (int i = 0; i < walks.Count; i++)
             if (walks[i].Length < listeners.Count) walks[i] = new CallBackObserver[2 * listeners.Count];
     }
+
+    /// <summary>Makes the topic's set now, with its room, so the first listener in play grows nothing.</summary>
+    public void Reserve(string topicName) => CreateListObserverForTopic(topicName);
 
     public void RemoveObserver(string topicName, CallBackObserver callbackObserver)
     {
@@ -62,7 +66,7 @@ public sealed class Observer : Singleton<Observer>
     internal HashSet<CallBackObserver> CreateListObserverForTopic(string topicName)
     {
         if (!dictObserver.TryGetValue(topicName, out var set))
-            dictObserver[topicName] = set = new HashSet<CallBackObserver>(SameListener.Instance);
+            dictObserver[topicName] = set = new HashSet<CallBackObserver>(ListenersAhead, SameListener.Instance);
         return set;
     }
 
@@ -73,7 +77,8 @@ public sealed class Observer : Singleton<Observer>
         public bool Equals(CallBackObserver? a, CallBackObserver? b) =>
             ReferenceEquals(a, b) || (a != null && b != null && ReferenceEquals(a.Target, b.Target) && a.Method == b.Method);
 
-        public int GetHashCode(CallBackObserver d) =>
-            HashCode.Combine(d.Target == null ? 0 : RuntimeHelpers.GetHashCode(d.Target), d.Method);
+        // By target alone: a delegate's method is looked up, and the lookup allocated, the first time it is asked for,
+        // which would be each row's first listening in play. Handlers of one target are told apart by Equals.
+        public int GetHashCode(CallBackObserver d) => d.Target == null ? 0 : RuntimeHelpers.GetHashCode(d.Target);
     }
 }

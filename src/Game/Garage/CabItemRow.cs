@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wheelhouse.Garage.Signals;
 
 namespace Wheelhouse.Garage;
@@ -40,7 +39,7 @@ public sealed class item : Behaviour
     {
         m_itemType = itemType;
         if (m_Image != null) m_Image.sprite = sprite;
-        if (m_cost != null) m_cost.text = cost.ToString(CultureInfo.InvariantCulture);
+        m_cost?.SetNumber(cost);
         m_index = index + 1;
         m_indexPage = indexPage;
         m_costValue = cost;
@@ -62,7 +61,7 @@ public sealed class item : Behaviour
         Observer.Instance.AddObserver(CabTopics.StatusItem, onStatus);
     }
 
-    protected override void OnDisable() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(CabTopics.StatusItem, onStatus);
+    protected override void OnDisable() => Observer.Existing?.RemoveObserver(CabTopics.StatusItem, onStatus);
 
     protected override void Start()
     {

@@ -51,7 +51,7 @@ public sealed class itemVehicles : Behaviour
                 break;
             case ItemType.Normal:
                 if (!isBuy) normalItem?.SetActive(true);
-                if (m_cost != null) m_cost.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                m_cost?.SetNumber(cost);
                 m_costValue = cost;
                 break;
             case ItemType.Limited:
@@ -71,7 +71,7 @@ public sealed class itemVehicles : Behaviour
         if (m_index == 1) Announce();
     }
 
-    protected override void OnDestroy() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(GarageTopics.ItemStatusButtonGarage, onButtonStatus);
+    protected override void OnDestroy() => Observer.Existing?.RemoveObserver(GarageTopics.ItemStatusButtonGarage, onButtonStatus);
 
     protected override void Start()
     {

@@ -51,7 +51,7 @@ public sealed class SpawnPointGarage : Behaviour
 
     protected override void OnEnable() => Observer.Instance.AddObserver(GarageTopics.StatusItemGarage, onStatus);
 
-    protected override void OnDestroy() => App.FindObjectOfType<Observer>(true)?.RemoveObserver(GarageTopics.StatusItemGarage, onStatus);
+    protected override void OnDestroy() => Observer.Existing?.RemoveObserver(GarageTopics.StatusItemGarage, onStatus);
 
     protected override void OnDisable()
     {

@@ -67,6 +67,25 @@ public sealed class UICustomizeVehicles : UIElement
         Wire(EquipState, () => EquiItem(currenitemIndex, false));
         Wire(UnequipState, UnEquiItem);
         backButton?.onClick.AddListener(BackButton);
+        PreparePreview();
+    }
+
+    /// <summary>
+    /// The pieces a showing previews first (see <see cref="Start"/>), made ahead for what is fitted now: each family's
+    /// fitted piece, and item 1 of the first tab when it has none. A showing places what is fitted then, building any
+    /// piece not made ahead.
+    /// </summary>
+    void PreparePreview()
+    {
+        var profile = Profile;
+        Transform?[] points = [pointSpawnSteering, pointSpawnTrinket, pointSpawnDash, pointSpawnShifter, pointSpawnSticker];
+        foreach (var family in CabItems.Families)
+        {
+            if (points[family.Index] is not { } point) continue;
+            int fitted = family.Equipped(profile);
+            Assets.Prepare(CabItems.PathOf(family.Folder, fitted), point);
+            if (family.Index == currentScrollList && fitted == 0) Assets.Prepare(CabItems.PathOf(family.Folder, 1), point);
+        }
     }
 
     protected override void Start()
