@@ -9,6 +9,7 @@ public static class BenchGame
     public static int InFreshDataFolder(string tool, Func<int> run)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), $"wheelhouse-{tool}-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
         DataFolder.Path = dataDir;
         Log.EchoToConsole = false;
         Log.KeepsRecent = false;

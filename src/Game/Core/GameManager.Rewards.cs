@@ -61,7 +61,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>Takes a reward out of the pool: the player got it.</summary>
-    public void RemoveListItem(string name, int index) => Pool.RemoveAll(r => r.StringName == name && r.IndexItem == index);
+    public void RemoveListItem(string name, int index)
+    {
+        // A loop rather than a predicate: a reward taken after an ad removes its entry without making a closure.
+        for (int i = Pool.Count - 1; i >= 0; i--)
+            if (Pool[i].StringName == name && Pool[i].IndexItem == index) Pool.RemoveAt(i);
+    }
 
     /// <summary>
     /// A pool made before there were items to draw holds the money alone while the player owns nothing drawable;

@@ -48,7 +48,7 @@ public sealed partial class LevelManager
     {
         level ??= GetComponentInChildren<Level>();
         if (stageCur > 0 && RemoteConfig.instance.ShowInterEndStage == 1 && level != null && level.states.Count > 1)
-            AdsManager.Instance.ShowInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
+            AdsManager.Instance.ShowInterstitialAd(AdsManager.Nothing, AdsManager.Nothing, 1, LevelDifficulty.Normal, "");
         ActiveState(stageCur);
     }
 

@@ -98,7 +98,7 @@ public sealed class itemFreeGift : Behaviour
     }
 
     /// <summary>Takes the tile's reward once a rewarded ad was watched to the end.</summary>
-    public void BuyReward() => AdsManager.Instance.ShowRewardedAd(taken, static () => { }, -1, LevelDifficulty.Normal, "", false);
+    public void BuyReward() => AdsManager.Instance.ShowRewardedAd(taken, AdsManager.Nothing, -1, LevelDifficulty.Normal, "", false);
 
     void Take()
     {

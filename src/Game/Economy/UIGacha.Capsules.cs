@@ -142,7 +142,7 @@ public sealed partial class UIGacha
 
     /// <summary>The two-more button: after a rewarded ad the other two capsules open and are granted too.</summary>
     public void Open2GiftEnd() =>
-        AdsManager.Instance.ShowRewardedAd(Reward2Gift, static () => { }, -1, LevelDifficulty.Normal, "", false);
+        AdsManager.Instance.ShowRewardedAd(Reward2Gift, AdsManager.Nothing, -1, LevelDifficulty.Normal, "", false);
 
     public void Reward2Gift()
     {

@@ -86,7 +86,7 @@ public sealed class UILuckySpin : CashScreen
     /// <summary>Pays the last spin's money.</summary>
     public void NextGame() => PayWithCoinFlight(valueSpin);
 
-    void CoinsByAd() => AdsManager.Instance.ShowRewardedAd(coinsByAdWatched, static () => { }, -1, LevelDifficulty.Normal, "", false);
+    void CoinsByAd() => AdsManager.Instance.ShowRewardedAd(coinsByAdWatched, AdsManager.Nothing, -1, LevelDifficulty.Normal, "", false);
 
     void CoinsByAdWatched()
     {

@@ -204,7 +204,7 @@ public sealed class SpawnPointGarage : Behaviour
     }
 
     public void RewardItem() =>
-        AdsManager.Instance.ShowRewardedAd(Obtain, static () => { }, -1, LevelDifficulty.Normal, "", false);
+        AdsManager.Instance.ShowRewardedAd(Obtain, AdsManager.Nothing, -1, LevelDifficulty.Normal, "", false);
 
     /// <summary>The item is the player's now: owned, announced to the rows and fitted.</summary>
     void Obtain()

@@ -13,6 +13,14 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
     public const string RewardedAdType = "rewarded_video";
     public const string InterstitialAdType = "interstitial";
 
+    /// <summary>
+    /// A callback that does nothing, for callers that go on without waiting for the ad. Made with the manager, before
+    /// the first scene, so the first request of a run makes none.
+    /// </summary>
+    public static readonly Action Nothing;
+
+    static AdsManager() => Nothing = static () => { };
+
     IAdvertisement? _ads;
     public Action? OnReward;
     public Action? OnFail;

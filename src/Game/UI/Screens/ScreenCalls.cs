@@ -6,7 +6,7 @@ static class ScreenCalls
 {
     /// <summary>An interstitial now, without waiting for it; the caller goes on at once.</summary>
     public static void Interstitial() =>
-        AdsManager.Instance.ShowInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
+        AdsManager.Instance.ShowInterstitialAd(AdsManager.Nothing, AdsManager.Nothing, 1, LevelDifficulty.Normal, "");
 
     /// <summary>"Interstitial first" of the HUD buttons: only when the remote switch asks for it.</summary>
     public static void InterstitialFirst()

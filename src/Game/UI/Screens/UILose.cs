@@ -14,7 +14,7 @@ public sealed class UILose : UIElement
 
     protected override void Start()
     {
-        AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
+        AdsManager.Instance.RequestInterstitialAd(AdsManager.Nothing, AdsManager.Nothing, 1, LevelDifficulty.Normal, "");
         AudioManager.instance?.PlaySfx("Lose", 0.8f);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class UIWin
     public void Clam2()
     {
         if (paid) return;
-        AdsManager.Instance.ShowRewardedAd(addCash, static () => { }, -1, LevelDifficulty.Normal, "", false);
+        AdsManager.Instance.ShowRewardedAd(addCash, AdsManager.Nothing, -1, LevelDifficulty.Normal, "", false);
     }
 
     public void AddCash() => Pay(ClaimPayout);

@@ -54,7 +54,7 @@ public sealed partial class UIWin : CashScreen
 
     protected override void Start()
     {
-        AdsManager.Instance.RequestInterstitialAd(static () => { }, static () => { }, 1, LevelDifficulty.Normal, "");
+        AdsManager.Instance.RequestInterstitialAd(AdsManager.Nothing, AdsManager.Nothing, 1, LevelDifficulty.Normal, "");
         Cash1Stage = ContinuePayout;
         ScreenCalls.HideIfOpen<UIInGame>();
         LevelManager.Instance.OffSteeringWheel();
