@@ -55,9 +55,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     }
 
     /// <summary>
-    /// Jitter makes some of its stores the first time moving bodies touch, and a part of its contact table for each
-    /// share of body pairs as the first pair of that share meets: a heap of boxes meeting once, far below everything,
-    /// makes them with the world, so that touching in play allocates nothing.
+    /// Jitter makes some of its stores the first time moving bodies touch or are jointed, and a part of its contact
+    /// table for each share of body pairs as the first pair of that share meets: a heap of boxes meeting once, far below
+    /// everything, two of them hinged, makes them with the world (and sets up the library's joint types), so that
+    /// touching in play allocates nothing, and hitching little more than the joint itself.
     /// </summary>
     void MakeContactStores()
     {
@@ -69,6 +70,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             heap[i].AddShape(new Jitter2.Collision.Shapes.BoxShape(1f));
             heap[i].Position = new JVector(0.05f * i, -10000f, 0f);
         }
+        _ = new Jitter2.Dynamics.Constraints.HingeJoint(World, heap[0], heap[1], heap[0].Position, JVector.UnitY,
+            Jitter2.Dynamics.Constraints.AngularLimit.FromDegree(-45f, 45f), Jitter2.Dynamics.Constraints.JointDrive.None);
         World.Step(Clock.FixedStep, false);
         foreach (var box in heap) World.Remove(box);
     }
