@@ -76,6 +76,7 @@ public static class CodeWarmUp
             Reached(generic, closed, pending);
         }
         FollowCalls(prepared);
+        foreach (var type in types) MakeLambdas(type);
         foreach (var type in classes)
             if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
     }
@@ -120,6 +121,32 @@ public static class CodeWarmUp
 
     static bool OwnValueType(Type type) =>
         type.IsValueType && (Ours(type.Assembly.GetName()) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
+
+    /// <summary>
+    /// Makes the delegates of the lambdas that capture nothing, which the compiler keeps in fields of a class of its own
+    /// and makes the first time each runs: the first disabling of a component, the first contact of a kind, would
+    /// otherwise allocate them in play.
+    /// </summary>
+    static void MakeLambdas(Type type)
+    {
+        if (type.Name != "<>c" || type.ContainsGenericParameters || !type.IsDefined(typeof(CompilerGeneratedAttribute), false)) return;
+        try
+        {
+            if (type.GetField("<>9", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is not { } lambdas) return;
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (!field.Name.StartsWith("<>9__", StringComparison.Ordinal) || field.GetValue(null) != null) continue;
+                var body = "b__" + field.Name["<>9__".Length..];
+                foreach (var method in type.GetMethods(Declared))
+                    if (method.Name.EndsWith(body, StringComparison.Ordinal) && !method.IsGenericMethodDefinition)
+                    {
+                        field.SetValue(null, Delegate.CreateDelegate(field.FieldType, lambdas, method));
+                        break;
+                    }
+            }
+        }
+        catch (Exception) { /* made on first use instead */ }
+    }
 
     /// <summary>
     /// Makes the runtime's equality comparer of a component class, which it otherwise makes (allocating) the first
