@@ -14,11 +14,12 @@ public static class GameHelper
         return new string(room[..WritePrettyCurrency(cash, room)]);
     }
 
-    /// <summary>Shows <see cref="GetPrettyCurrency"/>'s text in <paramref name="label"/> without making a string.</summary>
-    public static void ShowPrettyCurrency(Label label, int cash)
+    /// <summary>Shows <see cref="GetPrettyCurrency"/>'s text, after <paramref name="prefix"/>, in <paramref name="label"/> without making a string.</summary>
+    public static void ShowPrettyCurrency(Label label, int cash, string prefix = "")
     {
-        Span<char> room = stackalloc char[32];
-        label.SetText(room[..WritePrettyCurrency(cash, room)]);
+        Span<char> room = stackalloc char[32 + prefix.Length];
+        prefix.CopyTo(room);
+        label.SetText(room[..(prefix.Length + WritePrettyCurrency(cash, room[prefix.Length..]))]);
     }
 
     /// <summary>Writes <see cref="GetPrettyCurrency"/>'s text into <paramref name="room"/> (32 characters are always enough) and gives its length.</summary>

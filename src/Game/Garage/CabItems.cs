@@ -22,11 +22,11 @@ public sealed record CabFamily(
 
     public int LastPage => PagePositions.Length - 1;
 
-    /// <summary>The catalog positions on page <paramref name="page"/>: eight a page, the last page running to the end.</summary>
-    public IEnumerable<int> PositionsOn(int page, int count)
+    /// <summary>The catalog positions on page <paramref name="page"/>, from and to (exclusive): eight a page, the last page running to the end.</summary>
+    public (int from, int to) PositionsOn(int page, int count)
     {
-        int from = page * PageSize, to = page == LastPage ? count : Math.Min(count, from + PageSize);
-        for (int p = from; p < to; p++) yield return p;
+        int from = page * PageSize;
+        return (from, page == LastPage ? count : Math.Min(count, from + PageSize));
     }
 }
 

@@ -10,8 +10,10 @@ namespace Wheelhouse.Garage;
 /// offers one action for it (equip, unequip, buy, not enough cash or watch an ad). Parts are built once per page
 /// and item number and then only hidden and shown.
 /// </summary>
-public sealed class SpawnPointGarage : Behaviour
+public sealed class SpawnPointGarage : Behaviour, IBindAhead
 {
+    bool bound;
+
     public const int EquipState = 0, UnequipState = 1, NoCashState = 2, BuyState = 3, RewardState = 4;
     static readonly string[] PageNames = ["Color", "Body", "Wheel", "Attachments", "Cargo"];
 
@@ -58,16 +60,24 @@ public sealed class SpawnPointGarage : Behaviour
         if (defaulMaterial != null) defaulMaterial.mainTexture = Paint(CurrentsColor);
     }
 
+    /// <summary>The action buttons' listeners: made with the garage (which binds its stands), else at start.</summary>
+    public void Bind()
+    {
+        if (bound) return;
+        bound = true;
+        Wire(BuyState, BuyItem);
+        Wire(EquipState, EquiItemGarage);
+        Wire(UnequipState, UnEquiItem);
+        Wire(RewardState, RewardItem);
+    }
+
     protected override void Start()
     {
         spawnPoints[1] = PointBody;
         spawnPoints[2] = PointWheel;
         spawnPoints[3] = PointAttachments;
         spawnPoints[4] = PointCargo;
-        Wire(BuyState, BuyItem);
-        Wire(EquipState, EquiItemGarage);
-        Wire(UnequipState, UnEquiItem);
-        Wire(RewardState, RewardItem);
+        Bind();
         var record = Record;
         CurrentsColor = record.CurrentsDataItemColor;
         CurrentsBody = record.CurrentsDataItemBody;
@@ -185,9 +195,8 @@ public sealed class SpawnPointGarage : Behaviour
     {
         m_activeStt = state;
         for (int i = 0; i < btnBuy.Count; i++) Button(i)?.SetActive(i == state);
-        string price = GameHelper.GetPrettyCurrency(currentCost);
-        if (state == BuyState && buyPrice != null) buyPrice.text = "BUY  " + price;
-        if (state == NoCashState && needPrice != null) needPrice.text = "NEED " + price;
+        if (state == BuyState && buyPrice != null) GameHelper.ShowPrettyCurrency(buyPrice, currentCost, "BUY  ");
+        if (state == NoCashState && needPrice != null) GameHelper.ShowPrettyCurrency(needPrice, currentCost, "NEED ");
     }
 
     /// <summary>Turns Not enough cash into Buy once the cash covers the price.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wheelhouse.Garage.Signals;
 
 namespace Wheelhouse.Garage;
@@ -68,7 +67,11 @@ public sealed class UICustomizeVehicles : UIElement
         Wire(UnequipState, UnEquiItem);
         backButton?.onClick.AddListener(BackButton);
         PreparePreview();
+        for (int f = 0; f < spawnedObjects.Length; f++) spawnedObjects[f] ??= new Dictionary<int, SceneObject>(PiecesAhead);
     }
+
+    /// <summary>Room in each family's map of previewed pieces for a browse through a page or two without growing it.</summary>
+    const int PiecesAhead = 16;
 
     /// <summary>
     /// The pieces a showing previews first (see <see cref="Start"/>), made ahead for what is fitted now: each family's
@@ -97,9 +100,9 @@ public sealed class UICustomizeVehicles : UIElement
         spawnPoints[2] = pointSpawnDash;
         spawnPoints[3] = pointSpawnShifter;
         spawnPoints[4] = pointSpawnSticker;
-        if (playerCash != null) playerCash.text = Profile.playerCash.ToString(CultureInfo.InvariantCulture);
+        playerCash?.SetNumber(Profile.playerCash);
         var profile = Profile;
-        foreach (var family in CabItems.Families) SpawnObject(family.Index, family.Equipped(profile));
+        for (int f = 0; f < CabItems.Families.Count; f++) SpawnObject(f, CabItems.Families[f].Equipped(profile));
         isFirstSpam = true;
         PreviewTab();
         UITutorialHint.PutAway<UITutorailCustomize>();
@@ -125,7 +128,7 @@ public sealed class UICustomizeVehicles : UIElement
             if (catalog != null) most = Math.Max(most, family.Catalog(catalog).Count);
         var pages = PageContainers(family.Index);
         for (int page = 0; page <= family.LastPage && page < pages.Count; page++)
-            if (pages[page] is { } container) m_item.Prepare(container, family.PositionsOn(page, most).Count());
+            if (pages[page] is { } container && family.PositionsOn(page, most) is var (from, to) && to > from) m_item.Prepare(container, to - from);
     }
 
     void MakeRows(CabFamily family)
@@ -133,7 +136,7 @@ public sealed class UICustomizeVehicles : UIElement
         var entries = customizeVehiclesItemParamList == null ? [] : family.Catalog(customizeVehiclesItemParamList);
         var pages = PageContainers(family.Index);
         for (int page = 0; page <= family.LastPage && page < pages.Count; page++)
-            foreach (int p in family.PositionsOn(page, entries.Count))
+            for (var (p, to) = family.PositionsOn(page, entries.Count); p < to; p++)
             {
                 var row = m_item?.Instantiate(pages[page])?.GetComponent<item>();
                 var entry = entries[p];
@@ -197,7 +200,7 @@ public sealed class UICustomizeVehicles : UIElement
     public void SpawnObject(int indexPage, int index)
     {
         currenitemIndex = index;
-        var map = spawnedObjects[indexPage] ??= new Dictionary<int, SceneObject>();
+        var map = spawnedObjects[indexPage] ??= new Dictionary<int, SceneObject>(PiecesAhead);
         if (isFirstSpam)
             foreach (var shown in map.Values) shown.SetActive(false);
         if (map.TryGetValue(index, out var piece))
@@ -217,7 +220,7 @@ public sealed class UICustomizeVehicles : UIElement
         if (ActiveBtn < 0 || ActiveBtn >= btnBuy.Count) return;
         btnBuy[ActiveBtn]?.sceneObject.SetActive(true);
         shownState = ActiveBtn;
-        if (ActiveBtn == BuyState && buyPrice != null) buyPrice.text = "BUY  " + GameHelper.GetPrettyCurrency(cost);
+        if (ActiveBtn == BuyState && buyPrice != null) GameHelper.ShowPrettyCurrency(buyPrice, cost, "BUY  ");
     }
 
     void HideActions(int upTo)

@@ -42,6 +42,9 @@ public sealed class UIGarageCustomize : UIElement
         btn_next?.onClick.AddListener(NextPage);
         btn_back?.onClick.AddListener(BackPage);
         btn_reward?.onClick.AddListener(RewardAdsShow);
+        // The stands live outside the screen's tree, so they are bound with it here.
+        foreach (var stand in PointModel)
+            if (stand != null) Prefab.BindParts(stand);
     }
 
     protected override void Start()
@@ -76,7 +79,7 @@ public sealed class UIGarageCustomize : UIElement
 
     public void UpdateCash(int cash)
     {
-        if (playerCash != null) playerCash.text = GameHelper.GetPrettyCurrency(cash);
+        if (playerCash != null) GameHelper.ShowPrettyCurrency(playerCash, cash);
     }
 
     /// <summary>A rewarded ad for <see cref="AdCash"/>; the shown stand then offers Buy if that is now within reach.</summary>
