@@ -2,7 +2,7 @@
 namespace Wheelhouse.UI;
 
 /// <summary>A horizontal page list that eases onto the nearest page, with previous and next arrows.</summary>
-public sealed class ScrollList : Behaviour
+public sealed class ScrollList : Behaviour, IBindAhead
 {
     public SceneObject? scrollBar;
     public float scrollPos;
@@ -10,6 +10,12 @@ public sealed class ScrollList : Behaviour
     public SceneObject? prev;
     public SceneObject? next;
     Scrollbar? bar;
+
+    /// <summary>The page positions' room, made with the list.</summary>
+    public void Bind()
+    {
+        if (pos.Length != transform.childCount) pos = new float[transform.childCount];
+    }
 
     protected override void Update()
     {
