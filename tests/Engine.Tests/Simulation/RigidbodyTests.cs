@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Wheelhouse.Engine.Tests.Simulation;
 
+[Collection(AllocationCounting.Name)]
 public class RigidbodyTests
 {
     /// <summary>
