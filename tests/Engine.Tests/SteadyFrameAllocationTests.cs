@@ -53,6 +53,13 @@ public class SteadyFrameAllocationTests : EngineFixture
         }
     }
 
+    sealed class Goner : Behaviour
+    {
+        public bool disabled, destroyed;
+        protected internal override void OnDisable() => disabled = true;
+        protected internal override void OnDestroy() => destroyed = true;
+    }
+
     int scrolled;
 
     [Fact]
@@ -104,6 +111,38 @@ public class SteadyFrameAllocationTests : EngineFixture
         Assert.True(ticker.ticks > 100, "the routine runs");
         Assert.True(scrolled > 250, "the drag moves the scrollbar");
         Assert.True(emitter.particleCount > 10, "the sparks fly");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// A screen's tree, deeper than any destroyed before on this thread, is destroyed at the end of a frame with its
+    /// callbacks, walking copies of its children and components at every depth at once, and allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Destroying_a_deep_tree_allocates_nothing()
+    {
+        // As at start-up, a small tree goes first.
+        var shallow = new SceneObject("Shallow");
+        new SceneObject("Leaf", shallow.transform).AddComponent<Goner>();
+        SceneObject.Destroy(shallow);
+        app.RunFrames(2);
+        var root = new SceneObject("Screen");
+        var parent = root;
+        Goner? deepest = null;
+        for (int depth = 0; depth < 20; depth++)
+        {
+            new SceneObject("Leaf", parent.transform).AddComponent<Goner>();
+            parent = new SceneObject("Panel", parent.transform);
+            deepest = parent.AddComponent<Goner>();
+        }
+        app.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject.Destroy(root);
+        app.Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(deepest is { disabled: true, destroyed: true });
         Assert.Equal(0, allocated);
     }
 

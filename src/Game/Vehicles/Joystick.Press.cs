@@ -16,16 +16,21 @@ public sealed partial class Joystick
     /// <summary>A press reached the bottom; the machine clears it once it has acted.</summary>
     public bool isPressOn;
 
+    readonly Action pressedDown;
+
+    public Joystick() => pressedDown = PressedDown;
+
     public void Press()
     {
         if (!isDone) return;
         isActive = true;
-        if (pressButtonObject == null) return;
-        var button = pressButtonObject.transform;
-        button.DOLocalMoveY(PressDepth, PressSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
-        {
-            isPressOn = true;
-            button.DOLocalMoveY(initialPosition.Y, PressSeconds).SetEase(Ease.OutQuad);
-        });
+        pressButtonObject?.transform.DOLocalMoveY(PressDepth, PressSeconds).SetEase(Ease.OutQuad).OnComplete(pressedDown);
+    }
+
+    /// <summary>The button is at the bottom of its press: the press counts, and the button comes back up.</summary>
+    void PressedDown()
+    {
+        isPressOn = true;
+        pressButtonObject?.transform.DOLocalMoveY(initialPosition.Y, PressSeconds).SetEase(Ease.OutQuad);
     }
 }
