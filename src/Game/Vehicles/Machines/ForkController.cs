@@ -30,6 +30,9 @@ public sealed class ForkController : Behaviour
     public bool mastMoveTrue;
     public Transform? lever;
 
+    // The flags are made with the fork-lift, as the level loads, not at the first step of its work stage.
+    public ForkController() => _ = PerApp;
+
     protected override void FixedUpdate()
     {
         if (lever != null) lever.localEulerAngles = Joystick.LeverAngles(new Vector2(0f, (isUp ? 1f : 0f) - (isDown ? 1f : 0f)));

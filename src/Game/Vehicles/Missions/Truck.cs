@@ -35,12 +35,7 @@ public sealed class Truck : GarageVehicle
             After(1.5f, goOn);
             return;
         }
-        var trailer = RefrigeratorTrailer.transform;
-        trailer.DOLocalMoveX(transform.position.X, 1f).SetEase(Ease.OutQuad).OnComplete(() =>
-        {
-            trailer.DOLocalMoveZ(transform.position.Z + 4f, 1f);
-            After(1.5f, goOn);
-        });
+        RefrigeratorTrailer.transform.DOLocalMoveX(transform.position.X, 1f).SetEase(Ease.OutQuad).OnComplete(pullTrailerIn);
     }
 
     void Export(SceneObject zone)
