@@ -33,7 +33,11 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
 
     protected override void Awake()
     {
-        _ads = new IronSourceAds();
+        var ads = new IronSourceAds();
+        ads.Prepare();
+        MobileAds.Backend.Prepare();
+        _ads = ads;
+        BindEvents();
         RemoteConfigSDK.onLoaded += Init;
         PrepareReports();
         base.Awake();
@@ -80,16 +84,32 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         yield return null;
     }
 
+    // The slot handlers, bound when the manager is made: the slots are filled when the SDK starts, maybe in play.
+    Action interstitialAdOpen = null!, interstitialAdClosed = null!, interstitialAdReady = null!, rewardedAdOpen = null!,
+        rewardedAdClosed = null!, rewardedAdReady = null!, rewardedAdLoadFailed = null!, rewardedAdRewarded = null!;
+
+    void BindEvents()
+    {
+        interstitialAdOpen = OnInterstitialAdOpen;
+        interstitialAdClosed = OnInterstitialAdClosed;
+        interstitialAdReady = OnInterstitialAdReady;
+        rewardedAdOpen = OnRewardedAdOpen;
+        rewardedAdClosed = OnRewardedAdClosed;
+        rewardedAdReady = OnRewardedAdReady;
+        rewardedAdLoadFailed = OnRewardedAdLoadFailed;
+        rewardedAdRewarded = OnRewardedAdRewarded;
+    }
+
     void InitEvents()
     {
-        AdsServices.OnInterstitialAdOpenEvent = OnInterstitialAdOpen;
-        AdsServices.OnInterstitialAdCloseEvent = OnInterstitialAdClosed;
-        AdsServices.OnInterstitialAdReadyEvent = OnInterstitialAdReady;
-        AdsServices.OnRewardedAdOpenEvent = OnRewardedAdOpen;
-        AdsServices.OnRewardedAdCloseEvent = OnRewardedAdClosed;
-        AdsServices.OnRewardedAdReadyEvent = OnRewardedAdReady;
-        AdsServices.OnRewardedAdLoadFailedEvent = OnRewardedAdLoadFailed;
-        AdsServices.OnRewardedAdRewardedEvent = OnRewardedAdRewarded;
+        AdsServices.OnInterstitialAdOpenEvent = interstitialAdOpen;
+        AdsServices.OnInterstitialAdCloseEvent = interstitialAdClosed;
+        AdsServices.OnInterstitialAdReadyEvent = interstitialAdReady;
+        AdsServices.OnRewardedAdOpenEvent = rewardedAdOpen;
+        AdsServices.OnRewardedAdCloseEvent = rewardedAdClosed;
+        AdsServices.OnRewardedAdReadyEvent = rewardedAdReady;
+        AdsServices.OnRewardedAdLoadFailedEvent = rewardedAdLoadFailed;
+        AdsServices.OnRewardedAdRewardedEvent = rewardedAdRewarded;
     }
 
     public bool IsInterReady() => is_inter_ready;
@@ -281,14 +301,22 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
 
     void OnCollapBannerLoadFailed(LoadAdError error) => LogBanner("Load Banner Collapse Failed: ", error.GetResponseInfo());
 
-    // The banner's answers come back with each level; their lines are made once per answer.
-    readonly Dictionary<(string, ResponseInfo?), string> bannerLines = new();
+    const int BannerLineRoom = 256;
 
-    void LogBanner(string what, ResponseInfo? response)
+    /// <summary>The banner's answers come back with each level: their lines are put together on the stack.</summary>
+    static void LogBanner(string what, ResponseInfo? response)
     {
-        if (!bannerLines.TryGetValue((what, response), out var line))
-            bannerLines[(what, response)] = line = what + (response?.ToString() ?? "");
-        Log.Info(line);
+        var text = response?.ToString() ?? "";
+        int length = what.Length + text.Length;
+        if (length > BannerLineRoom)
+        {
+            Log.Info(what + text);
+            return;
+        }
+        Span<char> line = stackalloc char[BannerLineRoom];
+        what.CopyTo(line);
+        text.CopyTo(line[what.Length..]);
+        Log.Info(line[..length]);
     }
 
     void RequestConsent()

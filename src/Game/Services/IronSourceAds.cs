@@ -14,6 +14,31 @@ public sealed class IronSourceAds : IAdvertisement
 
     static MediationSdk Sdk => IronSource.Agent;
 
+    // The handlers, bound once: they are subscribed when the SDK starts, which may fall in a frame of play.
+    readonly Action<string> loadBannerFailed, interstitialLoadFailed, interstitialShowFailed, rewardedLoadFailed, rewardedRewarded;
+    readonly Action interstitialOpened, interstitialClosed, interstitialReady, rewardedOpened, rewardedClosed, rewardedReady;
+    readonly Action<bool> rewardedAvailabilityChanged;
+    readonly Action<ImpressionData?> impressionDataReady = OnImpressionDataReadyEvent;
+
+    public IronSourceAds()
+    {
+        loadBannerFailed = OnLoadBannerFailed;
+        interstitialOpened = OnInterstitialOpenEvent;
+        interstitialLoadFailed = OnInterstitialAdLoadFailedEvent;
+        interstitialShowFailed = OnInterstitialAdShowFailedEvent;
+        interstitialClosed = OnInterstitialClosedEvent;
+        interstitialReady = OnInterstitialAdReadyEvent;
+        rewardedOpened = OnRewardedAdOpenEvent;
+        rewardedClosed = OnRewardedAdCloseEvent;
+        rewardedReady = OnRewardedAdReadyEvent;
+        rewardedLoadFailed = OnRewardedAdLoadFailedEvent;
+        rewardedRewarded = OnRewardedAdRewardedEvent;
+        rewardedAvailabilityChanged = OnRewardedAdAvailabilityChangedEvent;
+    }
+
+    /// <summary>Has the SDK make ahead, before play, what its start would make.</summary>
+    public void Prepare() => Sdk.Prepare();
+
     public bool UseBanner => _useBanner;
 
     public void Init()
@@ -31,7 +56,7 @@ public sealed class IronSourceAds : IAdvertisement
     public void InitBanner()
     {
         LoadBanner();
-        Sdk.BannerAdLoadFailedEvent += OnLoadBannerFailed;
+        Sdk.BannerAdLoadFailedEvent += loadBannerFailed;
     }
 
     void LoadBanner() => Sdk.LoadBanner(IronSourceBannerSize.SMART,
@@ -43,11 +68,11 @@ public sealed class IronSourceAds : IAdvertisement
     public void InitInterstitial()
     {
         var sdk = Sdk;
-        sdk.InterstitialAdOpenedEvent += OnInterstitialOpenEvent;
-        sdk.InterstitialAdLoadFailedEvent += OnInterstitialAdLoadFailedEvent;
-        sdk.InterstitialAdShowFailedEvent += OnInterstitialAdShowFailedEvent;
-        sdk.InterstitialAdClosedEvent += OnInterstitialClosedEvent;
-        sdk.InterstitialAdReadyEvent += OnInterstitialAdReadyEvent;
+        sdk.InterstitialAdOpenedEvent += interstitialOpened;
+        sdk.InterstitialAdLoadFailedEvent += interstitialLoadFailed;
+        sdk.InterstitialAdShowFailedEvent += interstitialShowFailed;
+        sdk.InterstitialAdClosedEvent += interstitialClosed;
+        sdk.InterstitialAdReadyEvent += interstitialReady;
         sdk.LoadInterstitial();
     }
 
@@ -58,12 +83,12 @@ public sealed class IronSourceAds : IAdvertisement
     public void InitRewardedVideo()
     {
         var sdk = Sdk;
-        sdk.RewardedAdOpenedEvent += OnRewardedAdOpenEvent;
-        sdk.RewardedAdClosedEvent += OnRewardedAdCloseEvent;
-        sdk.RewardedAdReadyEvent += OnRewardedAdReadyEvent;
-        sdk.RewardedAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
-        sdk.RewardedAdRewardedEvent += OnRewardedAdRewardedEvent;
-        sdk.RewardedAdAvailabilityChangedEvent += OnRewardedAdAvailabilityChangedEvent;
+        sdk.RewardedAdOpenedEvent += rewardedOpened;
+        sdk.RewardedAdClosedEvent += rewardedClosed;
+        sdk.RewardedAdReadyEvent += rewardedReady;
+        sdk.RewardedAdLoadFailedEvent += rewardedLoadFailed;
+        sdk.RewardedAdRewardedEvent += rewardedRewarded;
+        sdk.RewardedAdAvailabilityChangedEvent += rewardedAvailabilityChanged;
     }
 
     public bool IsRewardedVideoReady() => Sdk.IsRewardedVideoAvailable();
@@ -73,25 +98,25 @@ public sealed class IronSourceAds : IAdvertisement
 
     public void ShowRewardedVideo() => Sdk.ShowRewardedVideo();
 
-    public void InitMeasureAdRevenue() => Sdk.ImpressionDataReadyEvent += OnImpressionDataReadyEvent;
+    public void InitMeasureAdRevenue() => Sdk.ImpressionDataReadyEvent += impressionDataReady;
 
     public void OnPause(bool pause) => Sdk.OnApplicationPause(pause);
 
     public void OnDestroy()
     {
         var sdk = Sdk;
-        sdk.BannerAdLoadFailedEvent -= OnLoadBannerFailed;
-        sdk.InterstitialAdOpenedEvent -= OnInterstitialOpenEvent;
-        sdk.InterstitialAdLoadFailedEvent -= OnInterstitialAdLoadFailedEvent;
-        sdk.InterstitialAdShowFailedEvent -= OnInterstitialAdShowFailedEvent;
-        sdk.InterstitialAdClosedEvent -= OnInterstitialClosedEvent;
-        sdk.InterstitialAdReadyEvent -= OnInterstitialAdReadyEvent;
-        sdk.RewardedAdOpenedEvent -= OnRewardedAdOpenEvent;
-        sdk.RewardedAdClosedEvent -= OnRewardedAdCloseEvent;
-        sdk.RewardedAdReadyEvent -= OnRewardedAdReadyEvent;
-        sdk.RewardedAdLoadFailedEvent -= OnRewardedAdLoadFailedEvent;
-        sdk.RewardedAdRewardedEvent -= OnRewardedAdRewardedEvent;
-        sdk.RewardedAdAvailabilityChangedEvent -= OnRewardedAdAvailabilityChangedEvent;
+        sdk.BannerAdLoadFailedEvent -= loadBannerFailed;
+        sdk.InterstitialAdOpenedEvent -= interstitialOpened;
+        sdk.InterstitialAdLoadFailedEvent -= interstitialLoadFailed;
+        sdk.InterstitialAdShowFailedEvent -= interstitialShowFailed;
+        sdk.InterstitialAdClosedEvent -= interstitialClosed;
+        sdk.InterstitialAdReadyEvent -= interstitialReady;
+        sdk.RewardedAdOpenedEvent -= rewardedOpened;
+        sdk.RewardedAdClosedEvent -= rewardedClosed;
+        sdk.RewardedAdReadyEvent -= rewardedReady;
+        sdk.RewardedAdLoadFailedEvent -= rewardedLoadFailed;
+        sdk.RewardedAdRewardedEvent -= rewardedRewarded;
+        sdk.RewardedAdAvailabilityChangedEvent -= rewardedAvailabilityChanged;
     }
 
     void OnLoadBannerFailed(string error) => LoadBanner();

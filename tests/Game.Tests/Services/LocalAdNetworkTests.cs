@@ -142,6 +142,28 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void The_house_ads_and_the_first_banner_are_built_with_the_ad_service_not_when_the_network_starts()
+    {
+        using var run = new ServiceRun();
+        Attendance.PlayerPresent = false;
+        IronSource.Agent = new LocalAdNetwork();
+        MobileAds.Backend = new LocalBannerBackend { LoadLatency = 0.1f, FillRate = 1f };
+        var ads = new SceneObject("[AdsManager]").AddComponent<AdsManager>();
+        // The network starts once the remote settings are final, which can be in the middle of a level.
+        var built = App.FindObjectsOfType<HouseAd>(includeInactive: true);
+        Assert.Equal([HouseAdKind.Interstitial, HouseAdKind.Rewarded], built.Select(a => a.Kind).Order());
+        var spare = Assert.Single(App.FindObjectsOfType<HouseBanner>(includeInactive: true));
+
+        RemoteConfigClient.DefaultInstance = new RemoteConfigClient(null);
+        run.AddRemoteSettings(rc => rc.GoogleCMPMode = 0);
+        new SceneObject("GlobalConfig").AddComponent<GlobalConfig>();
+        Assert.True(run.App.RunUntil(() => SceneObject.Find("[CollapsibleBanner]") != null, 2f));
+        Assert.Same(spare, SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>());
+        Assert.Equal(2, App.FindObjectsOfType<HouseAd>(includeInactive: true).Count);
+        Assert.True(ads.IsInterstitialAdReady() || run.App.RunUntil(() => ads.IsInterstitialAdReady(), 2f));
+    }
+
+    [Fact]
     public void A_runs_first_interstitial_allocates_nothing_from_request_to_outcome()
     {
         // The first run makes what the process makes once (the runtime's type data, cached lambdas); the second
@@ -195,16 +217,25 @@ public sealed class LocalAdNetworkTests
         Assert.False(banner.Expanded);
         Assert.Contains(Log.Recent, l => l.StartsWith("Banner view loaded an ad with response : house network: collapsible banner (bottom)"));
 
-        // Each level start asks again: the same banner opens again, and the frames up to it allocate nothing.
-        for (int round = 0; round < 2; round++)
+        // Each level start asks again: the same banner opens again, and the frames up to it allocate nothing (the
+        // game keeps no copy of its log lines, as the test's log does).
+        Log.KeepsRecent = false;
+        try
         {
-            ads.LoadCollapBanner();
-            Assert.False(banner.Expanded);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            while (!banner.Expanded) run.App.Frame();
-            if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Same(banner, SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>());
-            banner.FoldButton.onClick.Invoke();
+            for (int round = 0; round < 2; round++)
+            {
+                ads.LoadCollapBanner();
+                Assert.False(banner.Expanded);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                while (!banner.Expanded) run.App.Frame();
+                if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Same(banner, SceneObject.Find("[CollapsibleBanner]")!.GetComponent<HouseBanner>());
+                banner.FoldButton.onClick.Invoke();
+            }
+        }
+        finally
+        {
+            Log.KeepsRecent = true;
         }
     }
 }

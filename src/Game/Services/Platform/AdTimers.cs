@@ -13,10 +13,18 @@ internal sealed class AdTimers : Behaviour
     static PerAppValues PerApp => ServiceRegistry.Current.Get<PerAppValues>();
 
     static AdTimers? host { get => PerApp.host; set => PerApp.host = value; }
-    readonly List<(float at, Action action)> pending = new();
-    readonly List<Action> due = new();
 
-    public static void After(float seconds, Action action)
+    // Room for the loads and retries of both ad kinds and the banners, made with the host.
+    const int Room = 16;
+    readonly List<(float at, Action action)> pending = new(Room);
+    readonly List<Action> due = new(Room);
+
+    /// <summary>Makes the host now, so the first delayed work of a run makes nothing.</summary>
+    public static void Prepare() => Host();
+
+    public static void After(float seconds, Action action) => Host().pending.Add((Time.unscaledTime + seconds, action));
+
+    static AdTimers Host()
     {
         if (host == null || host.IsDestroyed)
         {
@@ -24,7 +32,7 @@ internal sealed class AdTimers : Behaviour
             App.DontDestroyOnLoad(o);
             host = o.AddComponent<AdTimers>();
         }
-        host.pending.Add((Time.unscaledTime + seconds, action));
+        return host;
     }
 
     protected override void Update()

@@ -38,11 +38,18 @@ public sealed class LocalAdNetwork : MediationSdk
         loadRewarded = LoadRewarded;
     }
 
+    /// <summary>Builds both house ads, hidden, and the timers' host: the start then builds nothing.</summary>
+    public override void Prepare()
+    {
+        HouseAd.Prepare(HouseAdKind.Interstitial);
+        HouseAd.Prepare(HouseAdKind.Rewarded);
+        AdTimers.Prepare();
+    }
+
     public override void Init(string appKey)
     {
         base.Init(appKey);
-        HouseAd.Prepare(HouseAdKind.Interstitial);
-        HouseAd.Prepare(HouseAdKind.Rewarded);
+        Prepare();
         LoadRewarded();
     }
 

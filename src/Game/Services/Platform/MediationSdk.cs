@@ -25,7 +25,7 @@ public class MediationSdk
     public bool? Consent { get; private set; }
     public bool TrackNetworkState { get; private set; }
     public bool Paused { get; private set; }
-    public Dictionary<string, string> MetaData { get; } = new();
+    public Dictionary<string, string> MetaData { get; } = new(4);
 
     public event Action<string>? BannerAdLoadFailedEvent;
     public event Action? InterstitialAdOpenedEvent;
@@ -40,6 +40,9 @@ public class MediationSdk
     public event Action<string>? RewardedAdRewardedEvent;
     public event Action<bool>? RewardedAdAvailabilityChangedEvent;
     public event Action<ImpressionData?>? ImpressionDataReadyEvent;
+
+    /// <summary>Makes ahead, before play, what starting the network would otherwise make in the frame it starts.</summary>
+    public virtual void Prepare() { }
 
     public virtual void SetConsent(bool consent) => Consent = consent;
     public virtual void SetMetaData(string key, string value) => MetaData[key] = value;

@@ -33,6 +33,9 @@ public interface IBannerBackend
 {
     void Load(BannerView view, AdRequest request);
     void Remove(BannerView view);
+
+    /// <summary>Makes ahead, before play, what the first banner shown would make.</summary>
+    void Prepare() { }
 }
 
 /// <summary>A banner view of the banner ad SDK: one ad unit, a size and a place, loaded by request.</summary>
@@ -113,9 +116,24 @@ public sealed class LocalBannerBackend : IBannerBackend
     static readonly LoadAdError NoFill = new("no fill", new ResponseInfo("house network: no fill"));
     static readonly ResponseInfo PlainBanner = new("house network: banner");
 
+    const string BannerName = "[CollapsibleBanner]";
+
     readonly Random fill = new();
-    readonly Dictionary<BannerView, HouseBanner> shown = new();
-    readonly Dictionary<string, ResponseInfo> collapsibleResponses = new();
+    readonly Dictionary<BannerView, HouseBanner> shown = new(2);
+    readonly Dictionary<string, ResponseInfo> collapsibleResponses = new(2);
+    /// <summary>A bottom banner built ahead, hidden, for the first view that loads one.</summary>
+    HouseBanner? spare;
+
+    /// <summary>Builds a bottom banner, hidden, and the answer a collapsible one gives, for the first banner of a run.</summary>
+    public void Prepare()
+    {
+        if (spare is not { IsDestroyed: false })
+        {
+            spare = HouseBanner.Create(BannerName, top: false, expanded: false);
+            spare.SetVisible(false);
+        }
+        CollapsibleResponse("bottom");
+    }
 
     public float LoadLatency = 1f;
     public float FillRate = 0.9f;
@@ -133,9 +151,19 @@ public sealed class LocalBannerBackend : IBannerBackend
             bool collapsible = request.Extras.TryGetValue("collapsible", out var edge);
             bool top = view.Position == AdPosition.Top;
             if (shown.TryGetValue(view, out var banner) && !banner.IsDestroyed) banner.ShowAgain(expanded: collapsible);
-            else shown[view] = HouseBanner.Create("[CollapsibleBanner]", top, expanded: collapsible);
+            else shown[view] = NewBanner(top, collapsible);
             view.ReportLoaded(collapsible ? CollapsibleResponse(edge!) : PlainBanner);
         });
+    }
+
+    HouseBanner NewBanner(bool top, bool expanded)
+    {
+        if (top || spare is not { IsDestroyed: false }) return HouseBanner.Create(BannerName, top, expanded);
+        var banner = spare;
+        spare = null;
+        banner.SetVisible(true);
+        banner.ShowAgain(expanded);
+        return banner;
     }
 
     ResponseInfo CollapsibleResponse(string edge)
