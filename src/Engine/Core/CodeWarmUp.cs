@@ -18,6 +18,7 @@ public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
     static readonly Dictionary<Assembly, Task> warming = new();
+    static readonly List<ConstructorInfo> kept = new();
 
     /// <summary>The engine's code and the physics library's, which the engine runs.</summary>
     public static Assembly[] Engine => [typeof(CodeWarmUp).Assembly, typeof(Jitter2.World).Assembly];
@@ -76,7 +77,11 @@ public static class CodeWarmUp
             Reached(generic, closed, pending);
         }
         FollowCalls(prepared);
-        foreach (var type in types) MakeLambdas(type);
+        foreach (var type in types)
+        {
+            MakeLambdas(type);
+            KeepTypeCache(type);
+        }
         foreach (var type in classes)
             if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
     }
@@ -121,6 +126,19 @@ public static class CodeWarmUp
 
     static bool OwnValueType(Type type) =>
         type.IsValueType && (Ours(type.Assembly.GetName()) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
+
+    /// <summary>
+    /// Keeps the runtime's cache of a class that can be made with no arguments alive. The runtime holds it weakly, so
+    /// after a collection the next generic <c>new T()</c> of the class makes it anew with what creating needs (some
+    /// 220 bytes): a component added in play, the parts of a joint hitched in play. A reference to one of the class's
+    /// constructors holds the cache.
+    /// </summary>
+    static void KeepTypeCache(Type type)
+    {
+        if (!type.IsClass || type.IsAbstract || type.ContainsGenericParameters) return;
+        if (type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not { } constructor) return;
+        lock (kept) kept.Add(constructor);
+    }
 
     /// <summary>
     /// Makes the delegates of the lambdas that capture nothing, which the compiler keeps in fields of a class of its own

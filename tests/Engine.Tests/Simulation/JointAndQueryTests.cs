@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Wheelhouse.Engine.Tests.Simulation;
 
+[Collection(AllocationCounting.Name)]
 public class JointAndQueryTests
 {
     /// <summary>A 400 kg two-wheeled trailer whose hitch is 2.5 m in front of its axle.</summary>
@@ -21,6 +22,30 @@ public class JointAndQueryTests
         }
         var hinge = root.AddComponent<HingeJoint>(h => { h.anchor = new Vector3(0f, 0.3f, 2f); h.axis = Vector3.UnitY; });
         return (body, hinge);
+    }
+
+    /// <summary>
+    /// A trailer hitched in play, after the code warm-up and a collection (which lets the runtime drop its weakly held
+    /// per-class caches), costs the joint's own parts and nothing more: the library's joint types were set up with the
+    /// world, and the caches its constraints are made through are kept.
+    /// </summary>
+    [Fact]
+    public async Task HitchingInPlayAfterACollectionAllocatesOnlyTheJointsOwnParts()
+    {
+        await CodeWarmUp.Start(CodeWarmUp.Engine);
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var (_, hinge) = Trailer(new Vector3(0f, 0.45f, 0f));
+        var truck = PhysicsScene.Box("Truck", new Vector3(0f, 1f, 3.5f), new Vector3(1.8f, 1.2f, 3f), kinematic: true);
+        scene.Steps(5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        hinge.connectedBody = truck;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Steps(1);
+        Assert.True(hinge.IsConnected);
+        // The joint, its two constraints and its list of them.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 320);
     }
 
     [Fact]
