@@ -32,14 +32,18 @@ public sealed partial class LevelManager
             // A work stage keeps the cab of the drive before it open (its panel then takes over), so needs no copy of its own.
             bool keepsCab = states[i].isJoystick && i > 0 && states[i - 1].VehiclesListLocal == vehicle;
             if (!keepsCab) PrepareDressedCab(vehicle.name, ui);
-            // One more of each cab, for driving handed back after a revive or a screen over the level, which opens it anew.
-            if (CabViewType(vehicle.name) is { } cab && cabs.Add(cab)) PrepareDressedCab(vehicle.name, ui);
+            // Two more of each cab, kept across loads, for driving handed back after a revive or a screen over the level,
+            // which opens it anew: a load builds only those the last level used.
+            if (CabViewType(vehicle.name) is { } cab && cabs.Add(cab)) Dress(KeepCabView(vehicle.name, ui, HandBacks));
         }
     }
 
-    static void PrepareDressedCab(string vehicleName, GameUI ui)
+    const int HandBacks = 2;
+
+    static void PrepareDressedCab(string vehicleName, GameUI ui) => Dress(PrepareCabView(vehicleName, ui));
+
+    static void Dress(IReadOnlyList<SceneObject> cabs)
     {
-        foreach (var copy in PrepareCabView(vehicleName, ui))
-            copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
+        foreach (var copy in cabs) copy.GetComponent<UIVehiclesDressed>()?.PrepareDressing();
     }
 }

@@ -66,9 +66,9 @@ public sealed class GameUI : Singleton<GameUI>
     /// <summary>
     /// Keeps <paramref name="count"/> copies of screen <typeparamref name="T"/> built ahead across scene loads, for its
     /// next showings under this registry: for a screen a player may open in any level or in none, so that a load builds
-    /// only the copies the last level used (see <see cref="Prefab.Keep"/>).
+    /// only the copies the last level used (see <see cref="Prefab.Keep"/>). Returns the copies built now.
     /// </summary>
-    public void Keep<T>(int count = 1) where T : UIElement => Assets.Keep(ScreenPath<T>.Value, transform, count);
+    public IReadOnlyList<SceneObject> Keep<T>(int count = 1) where T : UIElement => Assets.Keep(ScreenPath<T>.Value, transform, count);
 
     /// <summary>Each screen class's content path, made once (by the screen's preparation, for the screens a level prepares).</summary>
     static class ScreenPath<T> where T : UIElement

@@ -94,15 +94,15 @@ public class LevelManagerTests
         UseLevel("Police", "Bus");
         h.Profile.currentItemDash = 1;
         h.LoadGame();
-        // One for the stage, one for driving handed back after a screen over the level.
+        // One for the stage, two for driving handed back after a screen over the level.
         var prepared = Assets.Load<Prefab>(GameUI.FolderPath + nameof(UIVehiclesBus))!;
-        Assert.Equal(2, prepared.PreparedFor(h.UI.transform));
+        Assert.Equal(3, prepared.PreparedFor(h.UI.transform));
         // Fitted between the load and the stage: the steering wheel and another dash.
         h.Profile.currentItemSteerings = 2;
         h.Profile.currentItemDash = 3;
         LevelManager.Instance.ChangeStateEnd();
         h.App.RunFrames(2);
-        Assert.Equal(1, prepared.PreparedFor(h.UI.transform));
+        Assert.Equal(2, prepared.PreparedFor(h.UI.transform));
         var cab = h.UI.Find<UIVehiclesBus>()!;
         static string[] Shown(Transform? anchor) =>
             Enumerable.Range(0, anchor!.childCount).Select(anchor.GetChild).Where(c => c.sceneObject.activeSelf).Select(c => c.sceneObject.name).ToArray();
@@ -115,7 +115,7 @@ public class LevelManagerTests
         h.App.Frame();
         LevelManager.Instance.SpawnSteeringWheel();
         h.App.RunFrames(2);
-        Assert.Equal(0, prepared.PreparedFor(h.UI.transform));
+        Assert.Equal(1, prepared.PreparedFor(h.UI.transform));
         Assert.Equal(["3"], Shown(h.UI.Find<UIVehiclesBus>()!.pointSpawnDash));
         h.AssertNoErrors();
     }

@@ -39,9 +39,20 @@ public sealed class UIPause : UIElement
         var audio = AudioManager.instance;
         musicPaused = audio?.m_BgmSource is { isPlaying: true };
         if (musicPaused) audio!.pauseBgm = true;
-        if (resumeHint != null) resumeHint.text = KeyMap.KeyName(KeyMap.Get(ControlAction.Pause, 0)) + " to resume";
+        if (resumeHint != null) ShowResumeHint(resumeHint);
         base.Show();
         ScreenCalls.Sfx("be_do2", 1f);
+    }
+
+    /// <summary>"Esc to resume", with the key the player has; written into the label without making a string.</summary>
+    static void ShowResumeHint(Label hint)
+    {
+        const string rest = " to resume";
+        var key = KeyMap.KeyName(KeyMap.Get(ControlAction.Pause, 0));
+        Span<char> room = stackalloc char[key.Length + rest.Length];
+        key.CopyTo(room);
+        rest.CopyTo(room[key.Length..]);
+        hint.SetText(room);
     }
 
     public override void Hide()
