@@ -112,17 +112,27 @@ public static class CodeWarmUp
     static void FollowCalls(Queue<MethodBase> prepared)
     {
         var followed = new HashSet<MethodBase>();
+        var whole = new HashSet<Type>();
         while (prepared.TryDequeue(out var caller))
             foreach (var callee in MethodCalls.Of(caller))
-                if (OverOwnValueTypes(callee) && followed.Add(callee) && Prepare(callee, []) != null) prepared.Enqueue(callee);
+            {
+                if (!OverOwnValueTypes(callee) || !followed.Add(callee)) continue;
+                if (Prepare(callee, []) != null) prepared.Enqueue(callee);
+                // Our own generic class over a value type (a tween of a number) is compiled whole: its overrides are
+                // called through its base class, so no call names them.
+                if (callee.DeclaringType is { } type && OursOverValueTypes(type) && whole.Add(type)) PrepareDeclared(type, [], prepared);
+            }
     }
 
     static bool OverOwnValueTypes(MethodBase method)
     {
         if (method.ContainsGenericParameters) return false;
         if (method is MethodInfo { IsGenericMethod: true } && method.GetGenericArguments().Any(OwnValueType)) return true;
-        return method.DeclaringType is { IsConstructedGenericType: true } t && t.GetGenericArguments().Any(OwnValueType);
+        return method.DeclaringType is { IsConstructedGenericType: true } t && (t.GetGenericArguments().Any(OwnValueType) || OursOverValueTypes(t));
     }
+
+    static bool OursOverValueTypes(Type type) =>
+        type.IsConstructedGenericType && Ours(type.Assembly.GetName()) && type.GetGenericArguments().Any(a => a.IsValueType);
 
     static bool OwnValueType(Type type) =>
         type.IsValueType && (Ours(type.Assembly.GetName()) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
