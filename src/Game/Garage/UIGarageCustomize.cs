@@ -111,11 +111,13 @@ public sealed class UIGarageCustomize : UIElement
 
     /// <summary>
     /// Back to driving; the mission vehicles put on what is fitted now, whether or not anything changed. What was
-    /// bought is written to disk at once, so a crash on the road does not cost the purchase.
+    /// bought is written to disk at once, on a worker so the frame does not wait for the disk, and a crash on the road
+    /// does not cost the purchase.
     /// </summary>
     public void BackPage()
     {
-        Game.SaveAll();
+        Game.Data.SaveAll();
+        KeyValueStore.Shared.FlushInBackground();
         OverDriving.Back();
         Observer.Instance.Notify(GarageTopics.ObItemGarage);
         Hide();
