@@ -14,8 +14,9 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     public string FilePath { get; } = path;
     public long MaxBytes { get; } = maxBytes;
 
-    // The bytes of the last line given as text, kept for the next, so logging a line makes no array.
-    byte[] encoded = [];
+    // The bytes of the last line given as text, kept for the next, so logging a line makes no array; room for the
+    // longest lines a game writes is made with the file, so even the first such line in play makes none.
+    byte[] encoded = new byte[1024];
 
     /// <summary>Appends one line; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
     public void AppendLine(string line) => AppendLine(line.AsSpan());

@@ -45,7 +45,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
 
     /// <summary>
     /// Makes now what the run's first ad would make while it shows, in a frame of play: the event files open, the
-    /// placement-name pattern and the version string the events carry.
+    /// placement-name pattern, the version string the events carry and the holders of the services' run-long values.
     /// </summary>
     static void PrepareReports()
     {
@@ -53,6 +53,11 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         FirebaseAnalytics.Events.Open();
         TamricSDKServices.Prepare();
         _ = AppVersion.Current;
+        // The run's holders of the report slots, the analytics facade and the revenue module (only the holders: the
+        // facade makes its implementation at its first event).
+        _ = AdsServices.OnInterstitialAdOpenEvent;
+        _ = LogAnalytic.Implementation;
+        _ = AppsFlyerAdRevenue.Started;
     }
 
     /// <summary>Starts the ad SDK once; a second start would hook every ad event twice and pay each reward twice.</summary>
@@ -84,12 +89,21 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         yield return null;
     }
 
-    // The slot handlers, bound when the manager is made: the slots are filled when the SDK starts, maybe in play.
+    // The handlers of the slots, the banner view and the consent steps, bound when the manager is made: the SDK
+    // starts, and they are hooked up, once the remote settings are final, which can be in the middle of a level.
     Action interstitialAdOpen = null!, interstitialAdClosed = null!, interstitialAdReady = null!, rewardedAdOpen = null!,
-        rewardedAdClosed = null!, rewardedAdReady = null!, rewardedAdLoadFailed = null!, rewardedAdRewarded = null!;
+        rewardedAdClosed = null!, rewardedAdReady = null!, rewardedAdLoadFailed = null!, rewardedAdRewarded = null!, collapBannerLoaded = null!;
+    Action<LoadAdError> collapBannerLoadFailed = null!;
+    Action<FormError?> consentUpdated = null!, consentFormDismissed = null!;
+    Action<bool> bannerSdkStarted = null!;
 
     void BindEvents()
     {
+        collapBannerLoaded = OnCollapBannerLoaded;
+        collapBannerLoadFailed = OnCollapBannerLoadFailed;
+        consentUpdated = OnConsentUpdated;
+        consentFormDismissed = OnConsentFormDismissed;
+        bannerSdkStarted = static _ => { };
         interstitialAdOpen = OnInterstitialAdOpen;
         interstitialAdClosed = OnInterstitialAdClosed;
         interstitialAdReady = OnInterstitialAdReady;
@@ -282,8 +296,8 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         _bannerView?.Destroy();
         var size = AdSize.GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth);
         _bannerView = new BannerView(RemoteConfig.instance.IdCollapBannerADR, size, AdPosition.Bottom);
-        _bannerView.OnBannerAdLoaded += OnCollapBannerLoaded;
-        _bannerView.OnBannerAdLoadFailed += OnCollapBannerLoadFailed;
+        _bannerView.OnBannerAdLoaded += collapBannerLoaded;
+        _bannerView.OnBannerAdLoadFailed += collapBannerLoadFailed;
     }
 
     /// <summary>Requests a new collapsible banner, creating its view first if there is none.</summary>
@@ -319,26 +333,27 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>
         Log.Info(line[..length]);
     }
 
-    void RequestConsent()
+    void RequestConsent() => ConsentInformation.Update(new ConsentRequestParameters(), consentUpdated);
+
+    void OnConsentUpdated(FormError? updateError)
     {
-        ConsentInformation.Update(new ConsentRequestParameters(), updateError =>
+        if (updateError != null)
         {
-            if (updateError != null)
-            {
-                Log.Info(updateError.ToString());
-                return;
-            }
-            ConsentForm.LoadAndShowConsentFormIfRequired(formError =>
-            {
-                if (formError != null)
-                {
-                    Log.Info(formError.ToString());
-                    return;
-                }
-                if (!ConsentInformation.CanRequestAds()) return;
-                MobileAds.Initialize(_ => { });
-            });
-        });
+            Log.Info(updateError.ToString());
+            return;
+        }
+        ConsentForm.LoadAndShowConsentFormIfRequired(consentFormDismissed);
+    }
+
+    void OnConsentFormDismissed(FormError? formError)
+    {
+        if (formError != null)
+        {
+            Log.Info(formError.ToString());
+            return;
+        }
+        if (!ConsentInformation.CanRequestAds()) return;
+        MobileAds.Initialize(bannerSdkStarted);
     }
 
     protected override void OnApplicationPause(bool paused) => _ads?.OnPause(paused);
