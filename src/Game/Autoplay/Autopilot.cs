@@ -121,7 +121,7 @@ public sealed class Autopilot : Behaviour
         stage = levels.stageCur;
         stageOf = levels;
         follower.Restart();
-        route = levels.level?.states.ElementAtOrDefault(stage)?.route;
+        route = CurrentState(levels)?.route;
     }
 
     /// <summary>
@@ -130,15 +130,19 @@ public sealed class Autopilot : Behaviour
     /// </summary>
     bool HandOverUnderWay(LevelManager levels)
     {
-        var goal = levels.level?.states.ElementAtOrDefault(stage)?.endStatePoint;
+        var goal = CurrentState(levels)?.endStatePoint;
         return goal != null && !goal.activeSelf;
     }
+
+    /// <summary>The stage being driven, or null past the level's stages; read every frame, so without a LINQ call.</summary>
+    State? CurrentState(LevelManager levels) =>
+        levels.level?.states is { } states && stage >= 0 && stage < states.Count ? states[stage] : null;
 
     IReadOnlyList<Waypoint> Waypoints(LevelManager levels)
     {
         if (route != null && route.waypoints.Count > 0) return route.waypoints;
         fallback.Clear();
-        var goal = levels.level?.states.ElementAtOrDefault(stage)?.endStatePoint;
+        var goal = CurrentState(levels)?.endStatePoint;
         if (goal != null) fallback.Add(new Waypoint(goal.transform.position, false));
         return fallback;
     }
