@@ -84,6 +84,12 @@ public static class CodeWarmUp
         }
         foreach (var type in classes)
             if (typeof(Component).IsAssignableFrom(type)) MakeComparer(type);
+        // And of the classes kept in the assemblies' generic collections (a body's list of shapes, searched as one leaves).
+        foreach (var type in types)
+            foreach (var field in type.GetFields(Declared))
+                if (field.FieldType.IsConstructedGenericType)
+                    foreach (var argument in field.FieldType.GetGenericArguments())
+                        if (argument.IsClass && !argument.ContainsGenericParameters) MakeComparer(argument);
     }
 
     static void Reached(Type type, HashSet<Type> closed, Queue<Type> pending)
@@ -177,8 +183,8 @@ public static class CodeWarmUp
     }
 
     /// <summary>
-    /// Makes the runtime's equality comparer of a component class, which it otherwise makes (allocating) the first
-    /// time a list of that class is searched: the first time a component of the class leaves one of the engine's lists.
+    /// Makes the runtime's equality comparer of a class, which it otherwise makes (allocating) the first time a list of
+    /// that class is searched: the first time a component of the class leaves one of the engine's lists.
     /// </summary>
     static void MakeComparer(Type type)
     {

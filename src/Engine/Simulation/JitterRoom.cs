@@ -10,8 +10,8 @@ namespace Wheelhouse.Engine.Simulation;
 /// <summary>
 /// Gives Jitter's own sets and lists their room ahead: each body's contacts, joints and the moving bodies it touches,
 /// which Jitter otherwise makes at the body's first touch; the bodies of each island, which grow when islands merge;
-/// and the world's lists for sleeping islands, the solver's sort and its island lookup, which grow the first time
-/// that many of them are used in one step. The library keeps these as fields of its own without a way to size them,
+/// the world's lists for sleeping islands, the solver's sort and its island lookup, which grow the first time
+/// that many of them are used in one step; and the broad phase's list of free tree nodes, which grows as shapes leave. The library keeps these as fields of its own without a way to size them,
 /// so they are reached by name (a renamed field fails every physics test at once). Their order of iteration does
 /// not depend on their room, so the simulation moves exactly as it would without it.
 /// </summary>
@@ -52,6 +52,7 @@ internal static class JitterRoom
         foreach (var shard in shards ?? throw new MissingFieldException(nameof(World), "arbiters"))
             shard.GetType().GetMethod(nameof(Dictionary<int, int>.EnsureCapacity))!.Invoke(shard, [ContactsPerShard]);
         SleepingIslands(world).EnsureCapacity(WorldRoom);
+        FreeTreeNodes(world.DynamicTree).EnsureCapacity(WorldRoom);
         IslandLookup(world).EnsureCapacity(WorldRoom);
         // Lists of the world's own private entries, reached once per world.
         Grow(world, "sortedContacts", WorldRoom);
@@ -83,6 +84,9 @@ internal static class JitterRoom
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "inactivateIslands")]
     static extern ref Stack<(Island, bool)> SleepingIslands(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "freeNodes")]
+    static extern ref Stack<int> FreeTreeNodes(DynamicTree tree);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "handleToIsland")]
     static extern ref Dictionary<int, int> IslandLookup(World world);
