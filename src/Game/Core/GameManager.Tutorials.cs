@@ -20,10 +20,19 @@ public sealed partial class GameManager
             ui.Get<UITutorailGarages>()?.Show();
     }
 
-    /// <summary>Builds ahead the hint the level shows in play: level 3's reverse hint, for a first showing and one more.</summary>
+    /// <summary>
+    /// Builds ahead the hint the level shows in play: level 3's reverse hint, for a first showing and one more; the first
+    /// two levels' hint, which comes back with the HUD each time a screen over the level hands driving back.
+    /// </summary>
     public void PrepareLevelHints(GameUI ui)
     {
-        if (userData.MapLevel == 2) ui.Prepare<UITutorialLevel3>(2);
+        const int WithTheHud = 3;
+        switch (userData.MapLevel)
+        {
+            case 0: ui.Prepare<UITutorialLevel1>(WithTheHud); break;
+            case 1: ui.Prepare<UITutorialLevel2>(WithTheHud); break;
+            case 2: ui.Prepare<UITutorialLevel3>(2); break;
+        }
     }
 
     /// <summary>
