@@ -113,8 +113,9 @@ public static class MobileAds
 /// </summary>
 public sealed class LocalBannerBackend : IBannerBackend
 {
-    static readonly LoadAdError NoFill = new("no fill", new ResponseInfo("house network: no fill"));
-    static readonly ResponseInfo PlainBanner = new("house network: banner");
+    // Made with the backend, before play, not when the first miss or plain banner of a run needs them.
+    readonly LoadAdError noFill = new("no fill", new ResponseInfo("house network: no fill"));
+    readonly ResponseInfo plainBanner = new("house network: banner");
 
     const string BannerName = "[CollapsibleBanner]";
 
@@ -145,14 +146,14 @@ public sealed class LocalBannerBackend : IBannerBackend
             if (view.IsDestroyed) return;
             if (fill.NextDouble() >= FillRate)
             {
-                view.ReportLoadFailed(NoFill);
+                view.ReportLoadFailed(noFill);
                 return;
             }
             bool collapsible = request.Extras.TryGetValue("collapsible", out var edge);
             bool top = view.Position == AdPosition.Top;
             if (shown.TryGetValue(view, out var banner) && !banner.IsDestroyed) banner.ShowAgain(expanded: collapsible);
             else shown[view] = NewBanner(top, collapsible);
-            view.ReportLoaded(collapsible ? CollapsibleResponse(edge!) : PlainBanner);
+            view.ReportLoaded(collapsible ? CollapsibleResponse(edge!) : plainBanner);
         });
     }
 
