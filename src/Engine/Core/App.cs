@@ -196,6 +196,7 @@ public sealed class App
 
     /// <summary>Finds components of a type in the loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Current.Scenes.FindObjectsOfType<T>(includeInactive);
+    public static void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class => Current.Scenes.FindObjectsOfType(into, includeInactive);
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Current.Scenes.FindObjectOfType<T>(includeInactive);
     public static void DontDestroyOnLoad(SceneObject o) => Current.Scenes.DontDestroyOnLoad(o);
 }

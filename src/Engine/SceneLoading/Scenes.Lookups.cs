@@ -5,9 +5,17 @@ public sealed partial class Scenes
 {
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var all = new AllOfType<T>(new List<T>());
+        var found = new List<T>();
+        FindObjectsOfType(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Puts what <see cref="FindObjectsOfType{T}(bool)"/> finds into <paramref name="into"/>, emptied first: a list the caller keeps for a lookup in play.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        var all = new AllOfType<T>(into);
         Visit(ref all, includeInactive);
-        return all.found;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class

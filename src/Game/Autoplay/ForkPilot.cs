@@ -15,6 +15,7 @@ public sealed class ForkPilot
 
     ArrowButton? held;
     ForkLoad? load;
+    readonly List<ForkLoad> loads = new(16);
 
     /// <summary>Works the arrows this frame if the forks need it; true while it has the finger.</summary>
     public bool Update(VirtualPointer finger, NewCarController vehicle, PlayerView view)
@@ -56,12 +57,15 @@ public sealed class ForkPilot
         return lift < CarryLift ? arrows.up : null;
     }
 
-    /// <summary>The first load still to deliver; looked for only when the last one is done, not every frame.</summary>
-    static ForkLoad? NextLoad()
+    /// <summary>The first load still to deliver; looked for only when the last one is done, not every frame, in a list kept for it.</summary>
+    ForkLoad? NextLoad()
     {
-        foreach (var l in App.FindObjectsOfType<ForkLoad>())
-            if (!l.isDelivered) return l;
-        return null;
+        App.FindObjectsOfType(loads);
+        ForkLoad? next = null;
+        foreach (var l in loads)
+            if (!l.isDelivered) { next = l; break; }
+        loads.Clear();
+        return next;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
