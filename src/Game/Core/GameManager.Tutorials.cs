@@ -56,15 +56,8 @@ public sealed partial class GameManager
     {
         var settings = RemoteConfig.instance;
         int level = userData.MapLevel + 1;
-        var ui = GameUI.Instance;
-        if (level == settings.TestTutorailCustomize)
-        {
-            if (!userData.isTutorailCustomize || ui.Find<UITutorailCustomize>() != null) ui.Get<UITutorailCustomize>()?.Hide();
-        }
-        else if (level == settings.TestTutorailGaragas)
-        {
-            if (!userData.isTutorailGaragas || ui.Find<UITutorailGarages>() != null) ui.Get<UITutorailGarages>()?.Hide();
-        }
+        if (level == settings.TestTutorailCustomize) UITutorialHint.PutAway<UITutorailCustomize>();
+        else if (level == settings.TestTutorailGaragas) UITutorialHint.PutAway<UITutorailGarages>();
     }
 
     /// <summary>Hides the level hint of levels 1 to 3, without making one to hide.</summary>

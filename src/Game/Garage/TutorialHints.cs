@@ -30,16 +30,31 @@ public abstract class UITutorialHint : UIElement
 
     protected abstract void MarkDone(UserData profile);
 
-    /// <summary>Opening the screen a hint points at puts that hint away for good, whether it was showing or not.</summary>
-    public static void PutAway<T>() where T : UITutorialHint => GameUI.Instance.Get<T>()?.Hide();
+    /// <summary>
+    /// Opening the screen a hint points at puts that hint away for good, whether it was showing or not: one showing is
+    /// hidden, else the profile just notes it, without making a hint to hide.
+    /// </summary>
+    public static void PutAway<T>() where T : UITutorialHint, IHintMark
+    {
+        if (GameUI.Instance.Find<T>() is { } hint) hint.Hide();
+        else T.Done(Game.Data.Load<UserData>());
+    }
 }
 
-public sealed class UITutorailCustomize : UITutorialHint
+/// <summary>How a hint class notes in the profile that its hint is done.</summary>
+public interface IHintMark
 {
-    protected override void MarkDone(UserData profile) => profile.isTutorailCustomize = true;
+    static abstract void Done(UserData profile);
 }
 
-public sealed class UITutorailGarages : UITutorialHint
+public sealed class UITutorailCustomize : UITutorialHint, IHintMark
 {
-    protected override void MarkDone(UserData profile) => profile.isTutorailGaragas = true;
+    public static void Done(UserData profile) => profile.isTutorailCustomize = true;
+    protected override void MarkDone(UserData profile) => Done(profile);
+}
+
+public sealed class UITutorailGarages : UITutorialHint, IHintMark
+{
+    public static void Done(UserData profile) => profile.isTutorailGaragas = true;
+    protected override void MarkDone(UserData profile) => Done(profile);
 }
