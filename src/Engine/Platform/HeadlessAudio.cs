@@ -10,7 +10,8 @@ public sealed class HeadlessAudio : IAudioOutput
 
     // Sized ahead, so that recording sounds in a long run never grows them in a frame of play.
     readonly Dictionary<int, (AudioClip clip, float endsAt, bool loop)> voices = new(64);
-    readonly Dictionary<int, float> paused = new();
+    // Room up front: the first pause in play (the music, by the pause screen) grows nothing.
+    readonly Dictionary<int, float> paused = new(8);
     int next;
 
     public List<Played> History { get; } = new(HistoryLength);

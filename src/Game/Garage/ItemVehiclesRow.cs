@@ -108,16 +108,20 @@ public sealed class itemVehicles : Behaviour
         Announce();
     }
 
-    void Announce() => Observer.Instance.Notify(GarageTopics.StatusItemGarage, new ItemActiveGarage
+    /// <summary>The row's one message, filled anew for each telling: the stand reads it at once and keeps nothing of it.</summary>
+    readonly ItemActiveGarage announcement = new();
+
+    void Announce()
     {
-        IDitemVehicles = (int)m_itemVehicles,
-        IDtypeVehicles = (int)m_typeVehicles,
-        costItem = m_costValue,
-        indexItem = m_index,
-        isEquip = isEquip,
-        isBuy = isBuy,
-        isReward = isReward,
-    });
+        announcement.IDitemVehicles = (int)m_itemVehicles;
+        announcement.IDtypeVehicles = (int)m_typeVehicles;
+        announcement.costItem = m_costValue;
+        announcement.indexItem = m_index;
+        announcement.isEquip = isEquip;
+        announcement.isBuy = isBuy;
+        announcement.isReward = isReward;
+        Observer.Instance.Notify(GarageTopics.StatusItemGarage, announcement);
+    }
 
     /// <summary>The stand fitted an item of this row's family: this row if it is the one, else no longer fitted.</summary>
     public void ItemStatusButtonGarage(ItemActiveGarage data)

@@ -235,12 +235,16 @@ public sealed class SpawnPointGarage : Behaviour, IBindAhead
             GameManager.Instance.RemoveListItem(model.StringName, currenitemIndex);
     }
 
-    void AnnounceFitted() => Observer.Instance.Notify(GarageTopics.ItemStatusButtonGarage, new ItemActiveGarage
+    /// <summary>The stand's one message to the rows, filled anew for each telling; the rows read it at once.</summary>
+    readonly ItemActiveGarage fitted = new();
+
+    void AnnounceFitted()
     {
-        IDitemVehicles = (int)itemVehicles,
-        IDtypeVehicles = (int)typeVehicles,
-        indexItem = currenitemIndex,
-    });
+        fitted.IDitemVehicles = (int)itemVehicles;
+        fitted.IDtypeVehicles = (int)typeVehicles;
+        fitted.indexItem = currenitemIndex;
+        Observer.Instance.Notify(GarageTopics.ItemStatusButtonGarage, fitted);
+    }
 
     public void EquiItemGarage()
     {
