@@ -17,9 +17,10 @@ public sealed class Lifecycle
     readonly List<Component> fixedList = new(), updateList = new(), lateList = new();
     readonly List<Component> pendingStart = new(), startBatch = new();
     readonly List<Component> deferredActivation = new();
-    readonly List<(SceneObject target, float at)> timedDestroys = new();
-    readonly List<SceneObject> destroyObjects = new();
-    readonly List<Component> destroyComponents = new();
+    // Room up front, so the first screens hidden in play (a screen's own, the HUD it replaces) grow nothing.
+    readonly List<(SceneObject target, float at)> timedDestroys = new(16);
+    readonly List<SceneObject> destroyObjects = new(16);
+    readonly List<Component> destroyComponents = new(16);
     readonly List<Component> allAlive = new();
     int deferDepth;
     long nextSequence;

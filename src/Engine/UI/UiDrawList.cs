@@ -29,9 +29,9 @@ public sealed class UiDrawList
     const int Room = 512;
 
     UiItem[] items = new UiItem[Room];
-    readonly List<Canvas> order = new();
-    readonly List<(Canvas canvas, int end)> canvasEnds = new();
-    readonly List<Selectable> selectables = new();
+    readonly List<Canvas> order = new(16);
+    readonly List<(Canvas canvas, int end)> canvasEnds = new(16);
+    readonly List<Selectable> selectables = new(Room);
     readonly List<(Graphic g, Vector2 size, Matrix4x4 to, float alpha, bool blocks)> pending = new(Room);
     Vector2 canvasSize;
     Matrix4x4 canvasToScreen;

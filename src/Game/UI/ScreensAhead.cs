@@ -37,11 +37,13 @@ public sealed class ScreensAhead : Behaviour
         ui.Keep<UITutorailGarages>();
         ui.Keep<UICustomizeVehicles>();
         ui.Keep<UITutorailCustomize>();
-        // The shops' rows and stands listen on the hub while shown: their topics are made with room for them all.
+        // The shops' rows and stands and the daily reward's days listen on the hub while shown: their topics are made
+        // with room for them all.
         var hub = Observer.Instance;
         hub.Reserve(CabTopics.StatusItem);
         hub.Reserve(GarageTopics.ItemStatusButtonGarage);
         hub.Reserve(GarageTopics.StatusItemGarage);
+        hub.Reserve(ItemDailyBonus.Ob_ItemDailyBonus);
         // The coin game opens from the HUD, or after a win once the coins reach its price.
         if (settings.TestRewardLuckiSpin == 1) ui.Keep<UIGacha>();
         else if (settings.TestRewardLuckiSpin == 0) ui.Keep<UILuckySpin>();
