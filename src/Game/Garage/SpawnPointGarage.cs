@@ -156,7 +156,7 @@ public sealed class SpawnPointGarage : Behaviour, IBindAhead
     public void OffObject(int indexPage)
     {
         if (spawnedObjects[indexPage] is { } map)
-            foreach (var piece in map.Values) piece.SetActive(false);
+            foreach (var (_, piece) in map) piece.SetActive(false);
     }
 
     /// <summary>A row was tapped: preview its item on this stand if it is this vehicle's, and offer its action.</summary>
@@ -186,7 +186,7 @@ public sealed class SpawnPointGarage : Behaviour, IBindAhead
     void ShowFittedExcept(T previewed)
     {
         if (previewed != T.colorItem && defaulMaterial != null) defaulMaterial.mainTexture = Paint(CurrentsColor);
-        (T type, int fitted)[] families = [(T.bodyItem, CurrentsBody), (T.wheelsItem, CurrentsWheel), (T.attachmentsItem, CurrentsAttachments), (T.cargoItem, CurrentsCargo)];
+        ReadOnlySpan<(T type, int fitted)> families = [(T.bodyItem, CurrentsBody), (T.wheelsItem, CurrentsWheel), (T.attachmentsItem, CurrentsAttachments), (T.cargoItem, CurrentsCargo)];
         foreach (var (type, fitted) in families)
             if (type != previewed) Dress(PageOf(type), fitted);
     }

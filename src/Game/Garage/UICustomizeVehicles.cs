@@ -202,7 +202,7 @@ public sealed class UICustomizeVehicles : UIElement
         currenitemIndex = index;
         var map = spawnedObjects[indexPage] ??= new Dictionary<int, SceneObject>(PiecesAhead);
         if (isFirstSpam)
-            foreach (var shown in map.Values) shown.SetActive(false);
+            foreach (var (_, shown) in map) shown.SetActive(false);
         if (map.TryGetValue(index, out var piece))
         {
             piece.SetActive(true);
