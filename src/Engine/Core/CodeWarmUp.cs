@@ -19,6 +19,7 @@ public static class CodeWarmUp
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
     static readonly Dictionary<Assembly, Task> warming = new();
     static readonly List<ConstructorInfo> kept = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Assembly, bool> ours = new();
 
     /// <summary>The engine's code and the physics library's, which the engine runs.</summary>
     public static Assembly[] Engine => [typeof(CodeWarmUp).Assembly, typeof(Jitter2.World).Assembly];
@@ -119,16 +120,26 @@ public static class CodeWarmUp
     {
         var followed = new HashSet<MethodBase>();
         var whole = new HashSet<Type>();
+        var read = new HashSet<(Module, int)>();
         while (prepared.TryDequeue(out var caller))
-            foreach (var callee in MethodCalls.Of(caller))
+        {
+            if (!Plain(caller) && !OverOwnValueTypes(caller)) continue;
+            foreach (var callee in MethodCalls.Of(caller, read))
             {
                 if (!OverOwnValueTypes(callee) || !followed.Add(callee)) continue;
-                if (Prepare(callee, []) != null) prepared.Enqueue(callee);
+                // What the runtime's generic code calls in turn is compiled, not read further: its own helpers go deep.
+                if (Prepare(callee, []) != null && (OwnCode(callee) || OwnCode(caller))) prepared.Enqueue(callee);
                 // Our own generic class over a value type (a tween of a number) is compiled whole: its overrides are
                 // called through its base class, so no call names them.
                 if (callee.DeclaringType is { } type && OursOverValueTypes(type) && whole.Add(type)) PrepareDeclared(type, [], prepared);
             }
+        }
     }
+
+    /// <summary>Not generic: generic code compiled in the form classes share names no value type of ours in its calls.</summary>
+    static bool Plain(MethodBase method) => method is not MethodInfo { IsGenericMethod: true } && method.DeclaringType is { IsGenericType: false };
+
+    static bool OwnCode(MethodBase method) => method.DeclaringType is { } t && Ours(t.Assembly);
 
     static bool OverOwnValueTypes(MethodBase method)
     {
@@ -138,10 +149,10 @@ public static class CodeWarmUp
     }
 
     static bool OursOverValueTypes(Type type) =>
-        type.IsConstructedGenericType && Ours(type.Assembly.GetName()) && type.GetGenericArguments().Any(a => a.IsValueType);
+        type.IsConstructedGenericType && Ours(type.Assembly) && type.GetGenericArguments().Any(a => a.IsValueType);
 
     static bool OwnValueType(Type type) =>
-        type.IsValueType && (Ours(type.Assembly.GetName()) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
+        type.IsValueType && (Ours(type.Assembly) || type.IsConstructedGenericType && type.GetGenericArguments().Any(OwnValueType));
 
     /// <summary>
     /// Keeps the runtime's cache of a class that can be made with no arguments alive. The runtime holds it weakly, so
@@ -193,6 +204,8 @@ public static class CodeWarmUp
     }
 
     /// <summary>The assemblies of the game itself (not the runtime's nor the libraries'), which may give a generic parameter its class.</summary>
+    static bool Ours(Assembly assembly) => ours.GetOrAdd(assembly, static a => Ours(a.GetName()));
+
     static bool Ours(AssemblyName name) => name.Name is { } n && !n.StartsWith("System", StringComparison.Ordinal) && !n.StartsWith("Microsoft", StringComparison.Ordinal)
                                            && n != "netstandard" && n != "mscorlib";
 
@@ -204,10 +217,15 @@ public static class CodeWarmUp
 
     static IEnumerable<Type> Classes(Type[] types) => types.Where(t => t != null && t.IsClass && !t.ContainsGenericParameters);
 
+    /// <summary>Whether the method has instructions of its own to compile, told without reading them.</summary>
+    static bool HasBody(MethodBase method) =>
+        !method.IsAbstract && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.CodeTypeMask | MethodImplAttributes.InternalCall)) == MethodImplAttributes.IL;
+
     /// <summary>Compiles the method, a generic one made with classes that fit; returns what was compiled, or null.</summary>
     static MethodBase? Prepare(MethodBase method, Type[] classes)
     {
-        if (method.IsAbstract || method.GetMethodBody() == null) return null;
+        if (!HasBody(method)) return null;
         try
         {
             if (method is MethodInfo { IsGenericMethodDefinition: true } generic)

@@ -20,10 +20,11 @@ internal static class MethodCalls
     }
 
     /// <summary>
-    /// What <paramref name="method"/> calls, creates or takes the address of, with its own generic arguments put in;
-    /// a body it cannot read gives nothing.
+    /// What <paramref name="method"/> calls, creates or takes the address of that may be generic, with its own generic
+    /// arguments put in, each call of plain code once: a call <paramref name="read"/> already holds (from plain code
+    /// of the same module) is left out. A body it cannot read gives nothing.
     /// </summary>
-    public static List<MethodBase> Of(MethodBase method)
+    public static List<MethodBase> Of(MethodBase method, HashSet<(Module, int)> read)
     {
         var found = new List<MethodBase>();
         byte[]? code;
@@ -32,6 +33,8 @@ internal static class MethodCalls
         if (code == null) return found;
         var typeArguments = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
         var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
+        bool generic = typeArguments != null || methodArguments != null;
+        var module = method.Module;
         int at = 0;
         while (at < code.Length)
         {
@@ -40,17 +43,32 @@ internal static class MethodCalls
             if (operand == null) return found; // not an instruction: the body is not what it seems, stop reading it
             if (operand == OperandType.InlineMethod && at + 4 <= code.Length)
             {
-                try
+                int token = BitConverter.ToInt32(code, at);
+                // Generic code's own calls depend on its arguments; plain code's name the same method every time.
+                if (MayBeGeneric(token, generic) && (generic || read.Add((module, token))))
                 {
-                    if (method.Module.ResolveMethod(BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } callee)
-                        found.Add(callee);
+                    try
+                    {
+                        if (module.ResolveMethod(token, typeArguments, methodArguments) is { } callee) found.Add(callee);
+                    }
+                    catch (Exception) { /* a call the reflection cannot name */ }
                 }
-                catch (Exception) { /* a call the reflection cannot name */ }
             }
             at += OperandSize(operand.Value, code, at);
         }
         return found;
     }
+
+    /// <summary>
+    /// Whether a call's token can name a generic form: an instantiated method, a member of another class (which may be
+    /// generic), or, inside generic code, one of its own class's members.
+    /// </summary>
+    static bool MayBeGeneric(int token, bool genericCaller) => (token >>> 24) switch
+    {
+        0x2B or 0x0A => true,
+        0x06 => genericCaller,
+        _ => false,
+    };
 
     static int OperandSize(OperandType operand, byte[] code, int at) => operand switch
     {
