@@ -41,7 +41,7 @@ public class MethodCallsTests
         var method = owner == typeof(MethodCallsTests)
             ? owner.GetMethod(nameof(AfterEveryOperandKind), BindingFlags.NonPublic | BindingFlags.Static)!
             : owner.GetMethod(nameof(Holder<Point>.Measure))!;
-        var found = MethodCalls.Of(method).Select(Describe).ToList();
+        var found = MethodCalls.Of(method, []).Select(Describe).ToList();
         foreach (var call in expected) Assert.True(found.Contains(call), $"{what}: {call} not among {string.Join(", ", found)}");
     }
 
