@@ -18,7 +18,7 @@ public sealed class FrameSamples(int capacity)
     public int Count { get; private set; }
 
     // The thread clock binds its system call on first use, which allocates: done here, not in the first frame measured.
-    readonly double clockBound = ThreadClock.Milliseconds();
+    static FrameSamples() => _ = ThreadClock.Milliseconds();
 
     /// <summary>Runs <paramref name="frame"/> once and records what it cost.</summary>
     public void Measure(Action frame)
