@@ -27,7 +27,7 @@ public static class GameStart
     /// or payout for several.
     /// </summary>
     public static Task WarmUp(IPlatform platform) =>
-        Task.WhenAll(ArtWarmUp.Start(platform), CodeWarmUp.Start([.. CodeWarmUp.Engine, typeof(GameManager).Assembly, typeof(GameStart).Assembly]));
+        Task.WhenAll(ArtWarmUp.Start(platform), CodeWarmUp.Start([.. CodeWarmUp.Engine, platform.GetType().Assembly, typeof(GameManager).Assembly, typeof(GameStart).Assembly]));
 
     /// <summary>Makes the run-long services and loads the first scene on an app with the content registered; false when no scene has that name.</summary>
     public static bool Start(App app, string? scene = null)

@@ -74,8 +74,8 @@ sealed class AllocationBlame : IDisposable
     public void ReportCompiled(FrameSamples samples, int slowest)
     {
         Thread.Sleep(1000); // the runtime's events reach the listener a little after they happen
-        Console.WriteLine("  methods compiled in the slowest frames:");
-        foreach (int frame in samples.SlowestFrames(slowest))
+        Console.WriteLine("  methods compiled in the slowest frames, then in those that allocated most:");
+        foreach (int frame in samples.SlowestFrames(slowest).Concat(samples.LargestFrames(slowest)).Distinct())
         {
             var (from, to) = samples.SpanOf(frame);
             var names = compiled.Between(from, to);

@@ -63,6 +63,7 @@ static class RenderRun
         Console.WriteLine($"RenderBench: {what} at {settings.Width}x{settings.Height}, {played} frames, {meshes} meshes in the scene at the end");
         game.Report("game frame");
         blame?.Report(game.LargestFrames(12), game.IsCounted);
+        blame?.ReportCompiled(game, 5);
         if (reference == null) return 0;
         unlit.Report("bare raylib, unlit");
         lit.Report("bare raylib, the game's shadow pass and lit shader");

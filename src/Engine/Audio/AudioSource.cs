@@ -7,7 +7,18 @@ public sealed class AudioSource : Behaviour
     bool paused;
     float volumeValue = 1f, pitchValue = 1f;
 
-    public AudioClip? clip;
+    AudioClip? clipValue;
+
+    /// <summary>The clip to play; made ready on the device when set, so its first play decodes nothing.</summary>
+    public AudioClip? clip
+    {
+        get => clipValue;
+        set
+        {
+            clipValue = value;
+            if (value != null) Out.Load(value);
+        }
+    }
     public bool loop;
     public bool playOnAwake;
     public bool mute;
