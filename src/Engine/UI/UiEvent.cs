@@ -11,6 +11,7 @@ public sealed class UiEvent
 
     public void Invoke()
     {
+        if (listeners.Count == 0) return;
         foreach (var a in listeners.Current)
         {
             long before = AllocationWatch.Begin();
@@ -31,6 +32,8 @@ public sealed class UiEvent<T>
 
     public void Invoke(T value)
     {
+        // An event nobody listens to touches nothing: the first empty list of a delegate type is made on first use.
+        if (listeners.Count == 0) return;
         foreach (var a in listeners.Current)
         {
             long before = AllocationWatch.Begin();

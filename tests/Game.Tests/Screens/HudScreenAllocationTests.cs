@@ -10,6 +10,8 @@ public sealed class HudScreenAllocationTests
     /// </summary>
     [Theory]
     [InlineData("settings")]
+    [InlineData("garage")]
+    [InlineData("cab shop")]
     [InlineData("coin game")]
     [InlineData("daily reward")]
     [InlineData("pause")]
@@ -30,6 +32,8 @@ public sealed class HudScreenAllocationTests
         var button = opened switch
         {
             "settings" => hud.btn_SettingtGame,
+            "garage" => hud.btn_Garage,
+            "cab shop" => hud.btn_Customize,
             "coin game" => hud.btn_spin,
             "daily reward" => hud.btn_dailyreward,
             _ => null,
