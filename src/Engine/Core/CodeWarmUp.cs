@@ -77,7 +77,10 @@ public static class CodeWarmUp
             PrepareDeclared(generic, classes, prepared);
             Reached(generic, closed, pending);
         }
-        FollowCalls(prepared);
+        // Only the engine's own code, which every frame of play runs, is read for the calls it makes: reading the
+        // physics library's and the game's too costs the process some 7 MB of the runtime's own memory, and the
+        // library's joints are run once as the physics world is made.
+        if (assembly == typeof(CodeWarmUp).Assembly) FollowCalls(prepared);
         foreach (var type in types)
         {
             MakeLambdas(type);
@@ -113,8 +116,8 @@ public static class CodeWarmUp
 
     /// <summary>
     /// Compiles the generic code over the libraries' and the game's own value types that the compiled code calls (a
-    /// constraint's check of its data's size, the handle to that data, the sort of the solver's entries), and what
-    /// that calls in turn: no class or field names those forms, so they would otherwise be compiled when first run.
+    /// tween of a number, the buffers of the physics world's records), and what that calls in turn: no class or field
+    /// names those forms, so they would otherwise be compiled when first run.
     /// </summary>
     static void FollowCalls(Queue<MethodBase> prepared)
     {

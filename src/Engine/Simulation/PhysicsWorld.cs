@@ -57,8 +57,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>
     /// Jitter makes some of its stores the first time moving bodies touch or are jointed, and a part of its contact
     /// table for each share of body pairs as the first pair of that share meets: a heap of boxes meeting once, far below
-    /// everything, two of them hinged, makes them with the world (and sets up the library's joint types), so that
-    /// touching in play allocates nothing, and hitching little more than the joint itself.
+    /// everything, two of them hinged, makes them with the world, and sets up and compiles the library's joint code, so
+    /// that touching in play allocates nothing, and hitching little more than the joint itself.
     /// </summary>
     void MakeContactStores()
     {
