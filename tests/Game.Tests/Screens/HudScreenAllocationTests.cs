@@ -29,15 +29,7 @@ public sealed class HudScreenAllocationTests
         h.ReloadGame();
         h.App.RunSeconds(1f);
         var hud = h.UI.Find<UIInGame>()!;
-        var button = opened switch
-        {
-            "settings" => hud.btn_SettingtGame,
-            "garage" => hud.btn_Garage,
-            "cab shop" => hud.btn_Customize,
-            "coin game" => hud.btn_spin,
-            "daily reward" => hud.btn_dailyreward,
-            _ => null,
-        };
+        var button = HudButtons.Opening(hud, opened);
         // What allocated, kept without allocating; the ad services' own frames are measured on their own and left out.
         var sources = new object[64];
         var steps = new string[64];

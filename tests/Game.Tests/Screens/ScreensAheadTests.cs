@@ -104,15 +104,7 @@ public class ScreensAheadTests
         var hud = h.UI.Find<UIInGame>()!;
         try
         {
-            var button = opened switch
-            {
-                "settings" => hud.btn_SettingtGame,
-                "garage" => hud.btn_Garage,
-                "cab shop" => hud.btn_Customize,
-                "coin game" => hud.btn_spin,
-                "daily reward" => hud.btn_dailyreward,
-                _ => null,
-            };
+            var button = HudButtons.Opening(hud, opened);
             if (button != null) Assert.True(button.Press());
             else h.TapKey(Key.Escape);
             h.App.RunSeconds(0.5f);
