@@ -63,6 +63,8 @@ public static class TextureCache
         else if (texture.BackendData != copy) Loaded.Add(copy);
         copy.Texture = Upload(texture);
         copy.Version = texture.Version;
+        // The GPU holds the picture now; a painted one is painted again should it ever be asked for.
+        texture.ReleasePixels();
         texture.BackendData = copy;
         return copy.Texture;
     }

@@ -16,7 +16,7 @@ public sealed class Texture
     public Texture(string name, int width, int height, Func<Color[]> paint)
     {
         this.name = name; this.width = width; this.height = height;
-        lazyRgba = new Lazy<byte[]>(() => ToRgba(name, width, height, paint()));
+        painter = () => ToRgba(name, width, height, paint());
     }
 
     /// <summary>A picture from pixels already in bytes: four a pixel, red, green, blue and alpha, rows from the top.</summary>
@@ -30,7 +30,7 @@ public sealed class Texture
     public Texture(string name, int width, int height, Func<byte[]> paint)
     {
         this.name = name; this.width = width; this.height = height;
-        lazyRgba = new Lazy<byte[]>(() => Checked(name, width, height, paint()));
+        painter = () => Checked(name, width, height, paint());
     }
 
     public Texture(string name, string filePath, int width, int height)
@@ -42,10 +42,27 @@ public sealed class Texture
     public int width { get; }
     public int height { get; }
     readonly byte[]? rgba;
-    readonly Lazy<byte[]>? lazyRgba;
+    readonly Func<byte[]>? painter;
+    readonly Lock painting = new();
+    byte[]? painted;
 
     /// <summary>Four bytes a pixel, red, green, blue and alpha, rows from the top; null for a picture read from a file.</summary>
-    public byte[]? Rgba => rgba ?? lazyRgba?.Value;
+    public byte[]? Rgba => rgba ?? painted ?? Paint();
+
+    byte[]? Paint()
+    {
+        if (painter == null) return null;
+        lock (painting) return painted ??= painter();
+    }
+
+    /// <summary>
+    /// Lets go of pixels painted on demand once the backend holds its own copy; asked for again, they are painted
+    /// anew. Pictures given their pixels up front, and pictures whose pixels have changed, keep them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (painter != null && Version == 0) painted = null;
+    }
     public string? FilePath { get; }
     /// <summary>Repeat the picture beyond its edges (roads, scrolling stripes) instead of clamping.</summary>
     public bool Repeat { get; init; }

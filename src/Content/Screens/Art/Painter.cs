@@ -23,7 +23,13 @@ public sealed class Painter(int size)
     public Painter Outlined(Shape shape, Color fill, Color outline, float width = 0.035f) =>
         Fill(Sdf.Grow(shape, width), outline).Fill(shape, fill);
 
-    public Texture Paint(string name) => new(name, size, size, Pixels());
+    /// <summary>The picture, painted now; painted again should the backend let go of its pixels and they be asked for.</summary>
+    public Texture Paint(string name)
+    {
+        var texture = PaintLater(name);
+        _ = texture.Rgba;
+        return texture;
+    }
 
     /// <summary>The picture, painted only when it is first drawn.</summary>
     public Texture PaintLater(string name) => new(name, size, size, Pixels);
