@@ -146,7 +146,8 @@ public sealed class LocalAdNetworkTests
     {
         using var run = new ServiceRun();
         Attendance.PlayerPresent = false;
-        IronSource.Agent = new LocalAdNetwork();
+        // Always filled: the default network leaves one load in ten unfilled, which the last check would take for a fault.
+        IronSource.Agent = new LocalAdNetwork { LoadLatency = 0.1f, FillRate = 1f };
         MobileAds.Backend = new LocalBannerBackend { LoadLatency = 0.1f, FillRate = 1f };
         var ads = new SceneObject("[AdsManager]").AddComponent<AdsManager>();
         // The network starts once the remote settings are final, which can be in the middle of a level.
