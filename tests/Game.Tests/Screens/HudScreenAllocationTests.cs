@@ -9,12 +9,7 @@ public sealed class HudScreenAllocationTests
     /// message. As in the game, the code is compiled on workers before play.
     /// </summary>
     [Theory]
-    [InlineData("settings")]
-    [InlineData("garage")]
-    [InlineData("cab shop")]
-    [InlineData("coin game")]
-    [InlineData("daily reward")]
-    [InlineData("pause")]
+    [MemberData(nameof(HudButtons.Screens), MemberType = typeof(HudButtons))]
     public async Task A_screen_opened_from_the_hud_allocates_nothing(string opened)
     {
         await GameStart.WarmUp(new HeadlessPlatform());

@@ -87,12 +87,7 @@ public class ScreensAheadTests
     /// from its button or the back key, and going back to driving, builds no screen.
     /// </summary>
     [Theory]
-    [InlineData("settings")]
-    [InlineData("garage")]
-    [InlineData("cab shop")]
-    [InlineData("coin game")]
-    [InlineData("daily reward")]
-    [InlineData("pause")]
+    [MemberData(nameof(HudButtons.Screens), MemberType = typeof(HudButtons))]
     public void A_screen_opened_from_the_hud_and_closed_builds_no_screen(string opened)
     {
         var (h, builds) = Level(giftDue: false, _ =>
