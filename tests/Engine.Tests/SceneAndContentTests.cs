@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Wheelhouse.Engine.Tests;
@@ -120,6 +121,28 @@ public class SceneAndContentTests : EngineFixture
         Assert.Equal(0, Assets.Load<Prefab>("Props/Cone")!.PreparedFor(null));
         Assets.Instantiate("Props/Cone");
         Assert.Equal(5, builds);
+    }
+
+    [Fact]
+    public void Copies_that_went_unplaced_with_their_scene_are_let_go_of_when_the_piece_is_prepared_again()
+    {
+        Assets.RegisterPrefab("Props/Cone", o => o.AddComponent<MeshRenderer>());
+        var gone = PrepareInGameThenLeave();
+        Assets.Prepare("Props/Cone");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "a copy that went with its scene is still held");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference PrepareInGameThenLeave()
+    {
+        app.Scenes.LoadNow("Game");
+        var copy = new WeakReference(Assets.Prepare("Props/Cone")[0]);
+        app.Scenes.LoadNow("Menu");
+        app.Frame();
+        return copy;
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     public IReadOnlyList<SceneObject> Prepare(Transform? parent, int count = 1)
     {
         if (count <= 0) return [];
+        ForgetDestroyed();
         var copies = new SceneObject[count];
         using (App.Current.Lifecycle.Defer())
         {
@@ -83,6 +84,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     public IReadOnlyList<SceneObject> Keep(Transform parent, int count = 1)
     {
         int waiting = 0;
+        ForgetDestroyed();
         if (keptHolder is { IsDestroyed: false })
             for (int i = prepared.Count - 1; i >= 0; i--)
             {
@@ -145,6 +147,9 @@ public sealed class Prefab(string path, Action<SceneObject> build)
             if (under == parent && !copy.IsDestroyed) n++;
         return n;
     }
+
+    /// <summary>Drops the copies that went with their scene unplaced, so a piece prepared at every load holds none of them.</summary>
+    void ForgetDestroyed() => prepared.RemoveAll(static p => p.copy.IsDestroyed);
 
     SceneObject? TakePrepared(Transform? parent)
     {
