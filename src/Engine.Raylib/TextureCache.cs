@@ -41,10 +41,20 @@ public static class TextureCache
     }
 
     /// <summary>
-    /// Queues <paramref name="texture"/> for upload before it is first drawn; any thread may call this (a painter
-    /// on a worker, say). The copy's holder is made here, so the upload itself allocates nothing.
+    /// Has <paramref name="texture"/> painted on a worker and queued for upload before it is first drawn; any thread
+    /// may call this. The copy's holder is made there, so the upload itself allocates nothing.
     /// </summary>
-    public static void Prepare(Texture texture) => Waiting.Enqueue((texture, new Uploaded()));
+    public static void Prepare(Texture texture)
+    {
+        if (texture.BackendData is not Uploaded) ThreadPool.QueueUserWorkItem(PaintThenQueue, texture, preferLocal: false);
+    }
+
+    static readonly Action<Texture> PaintThenQueue = texture =>
+    {
+        if (texture.BackendData is Uploaded) return;
+        _ = texture.Rgba;
+        Waiting.Enqueue((texture, new Uploaded()));
+    };
 
     /// <summary>Uploads the queued textures, oldest first, until the queue is empty or <paramref name="budgetMilliseconds"/> have passed.</summary>
     public static void UploadWaiting(double budgetMilliseconds)

@@ -5,7 +5,7 @@ namespace Wheelhouse.RenderBench;
 /// <summary>What one run draws: a scene as it stands, or a level played by the autopilot; how many frames, how big a window.</summary>
 sealed record BenchOptions
 {
-    public const string Usage = "usage: RenderBench [--scene NAME | --level N] [--frames N] [--window WxH] [--reference] [--blame]";
+    public const string Usage = "usage: RenderBench [--scene NAME | --level N] [--frames N] [--window WxH] [--spend] [--reference] [--blame]";
 
     public string Scene { get; init; } = ShowcaseScene.Name;
     /// <summary>Plays this level from a fresh profile with the autopilot, from its first frame until the next level loads.</summary>
@@ -19,6 +19,8 @@ sealed record BenchOptions
     public bool Reference { get; init; }
     /// <summary>Also names what allocated in the game's frames (see FrameBench --blame).</summary>
     public bool Blame { get; init; }
+    /// <summary>The autopilot shops in the garage and the cab shop, as on the game's command line.</summary>
+    public bool Spend { get; init; }
 
     public static BenchOptions Parse(string[] args)
     {
@@ -41,6 +43,7 @@ sealed record BenchOptions
                     break;
                 case "--reference": s = s with { Reference = true }; break;
                 case "--blame": s = s with { Blame = true }; break;
+                case "--spend": s = s with { Spend = true }; break;
                 default: throw new FormatException($"unknown option '{args[i]}'");
             }
         }

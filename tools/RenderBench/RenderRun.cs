@@ -20,7 +20,7 @@ static class RenderRun
         {
             FixedFrameSeconds = 1f / 60f,
         };
-        var app = settings.Level is int level ? StartLevel(platform, level) : StartScene(platform, settings.Scene);
+        var app = settings.Level is int level ? StartLevel(platform, level, settings.Spend) : StartScene(platform, settings.Scene);
         if (app == null) return 1;
         string what = settings.Level is int n ? $"level {n} played by the autopilot" : $"scene \"{settings.Scene}\"";
         if (settings.Level != null) GameStart.WarmUp(platform).Wait();
@@ -104,9 +104,9 @@ static class RenderRun
     }
 
     /// <summary>The game from its start-up scene on a fresh profile, the autopilot at the controls, up to the first frame of <paramref name="level"/>.</summary>
-    static App? StartLevel(RaylibPlatform platform, int level)
+    static App? StartLevel(RaylibPlatform platform, int level, bool spend)
     {
-        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = level };
+        LaunchOptions.Current = new LaunchOptions { Autoplay = true, Level = level, Spend = spend };
         Rand.Seed(1);
         return BenchGame.LaunchToGame(platform, "RenderBench", GameFrame);
     }

@@ -68,6 +68,7 @@ public sealed class Prefab(string path, Action<SceneObject> build)
         foreach (var copy in copies)
         {
             BindParts(copy);
+            PreparePictures(copy, App.Current.Platform);
             App.Current.Rendering.Reserve(copy);
             App.Current.Lifecycle.Reserve(copy);
         }
@@ -106,7 +107,11 @@ public sealed class Prefab(string path, Action<SceneObject> build)
                 built[i] = Build(keptHolder.transform, "prepare");
                 prepared.Add((built[i], parent));
             }
-        foreach (var copy in built) BindParts(copy);
+        foreach (var copy in built)
+        {
+            BindParts(copy);
+            PreparePictures(copy, App.Current.Platform);
+        }
         parent.ReserveChildren(Math.Max(count, waiting));
         // This scene's lists of what is drawn and of waking components are new room to keep, for every copy waiting.
         foreach (var (copy, under) in prepared)
@@ -125,6 +130,22 @@ public sealed class Prefab(string path, Action<SceneObject> build)
     public static void BindParts(SceneObject copy)
     {
         foreach (var part in copy.GetComponentsInChildren<IBindAhead>(includeInactive: true)) part.Bind();
+    }
+
+    /// <summary>
+    /// Hands the platform the pictures a copy shows as it wakes (those its parts switched on hold when built), so that
+    /// they are painted and uploaded before it is first drawn; parts switched off wait for their first showing, as
+    /// their pictures would cost memory for what a player may never see.
+    /// </summary>
+    static void PreparePictures(SceneObject part, IPlatform platform)
+    {
+        foreach (var c in part.Components)
+        {
+            if (c is Image { sprite.texture: { } picture }) platform.PrepareTexture(picture);
+            else if (c is MeshRenderer { material.mainTexture: { } texture }) platform.PrepareTexture(texture);
+        }
+        foreach (var child in part.transform.Children)
+            if (child.sceneObject.activeSelf) PreparePictures(child.sceneObject, platform);
     }
 
     /// <summary>Whether copies made ahead wait to be placed, or the piece keeps copies across scene loads.</summary>

@@ -20,8 +20,9 @@ public interface IPlatform : IDisposable
     void Draw(App app);
 
     /// <summary>
-    /// Has <paramref name="texture"/> made ready for drawing before it is first shown, so its first showing does not
-    /// stop a frame; any thread may call this. A backend without pictures to upload ignores it.
+    /// Has <paramref name="texture"/> painted, if it is not yet, and made ready for drawing off the frame, before it is
+    /// first shown, so its first showing does not stop a frame; any thread may call this. A backend that draws
+    /// nothing ignores it.
     /// </summary>
     void PrepareTexture(Texture texture) { }
 
